@@ -1,0 +1,40 @@
+namespace Mahjong.Game.Board;
+
+/// <summary>
+/// Scale and place that fit the tiles' outline into a 700 × 900 area centred in the 720 × 1200 reference
+/// area. Each tile counts 90 × 126 units (face and edge); layer L sits 10 × L units left of and above layer 0.
+/// </summary>
+public readonly record struct BoardFit(float Scale, float X, float Y)
+{
+    private const int ColumnStep = 40;
+    private const int RowStep = 58;
+    private const int LayerShift = 10;
+
+    /// <summary>The fit of the tiles, or null when there is no tile to measure.</summary>
+    public static BoardFit? Measure<TTile>(List<TTile> tiles) where TTile : class, IMahjongTile<TTile>
+    {
+        if (tiles.Count == 0) return null;
+        int minRow = int.MaxValue, maxRow = int.MinValue, minCol = int.MaxValue, maxCol = int.MinValue;
+        foreach (TTile tile in tiles)
+        {
+            minRow = Math.Min(minRow, tile.mRowindex);
+            maxRow = Math.Max(maxRow, tile.mRowindex);
+            minCol = Math.Min(minCol, tile.mColumnindex);
+            maxCol = Math.Max(maxCol, tile.mColumnindex);
+        }
+        int topLayer = 0, bottomLayer = int.MaxValue, leftLayer = 0, rightLayer = int.MaxValue;
+        foreach (TTile tile in tiles)
+        {
+            if (tile.mRowindex == minRow) topLayer = Math.Max(topLayer, tile.mLayer);
+            if (tile.mRowindex == maxRow) bottomLayer = Math.Min(bottomLayer, tile.mLayer);
+            if (tile.mColumnindex == minCol) leftLayer = Math.Max(leftLayer, tile.mLayer);
+            if (tile.mColumnindex == maxCol) rightLayer = Math.Min(rightLayer, tile.mLayer);
+        }
+        int height = (maxRow - minRow) * RowStep + 126 + LayerShift * topLayer - LayerShift * bottomLayer;
+        int width = (maxCol - minCol) * ColumnStep + 90 + LayerShift * leftLayer - LayerShift * rightLayer;
+        float scale = Math.Min(Math.Min(700f / width, 900f / height), 1.1f);
+        float x = ((720 - width) * 0.5f - (minCol * ColumnStep - leftLayer * LayerShift)) * scale;
+        float y = (minRow * RowStep - topLayer * LayerShift - (1200 - height) * 0.5f) * scale;
+        return new BoardFit(scale, x, y);
+    }
+}

@@ -1,0 +1,231 @@
+using Mahjong.Engine.Platform;
+
+namespace Mahjong.Game.Board;
+
+/// <summary>
+/// One board's tiles and rules: building from a level layout, fitting, the free-tile rule and the deal,
+/// shuffle and redeal. The normal and the daily board screens both delegate here; everything that touches
+/// the scene goes through the host.
+/// </summary>
+public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
+{
+    public const int RedealsPerGame = 10;
+
+    private readonly IMahjongBoardHost<TTile> host;
+    private readonly FreeTileRule<TTile> freeTileRule = new();
+
+    // Work lists of the deal's passes; a redeal after a dead end only starts once the failed deal is done with them.
+    private readonly List<TTile> freeTiles = new();
+    private readonly List<TTile> blockedTiles = new();
+    private readonly HashSet<TTile> dealtTiles = new(ReferenceEqualityComparer.Instance);
+    private readonly Predicate<TTile> isDealt;
+
+    public MahjongBoard(IMahjongBoardHost<TTile> host)
+    {
+        this.host = host;
+        isDealt = dealtTiles.Contains;
+    }
+
+    /// <summary>The tiles still on the board, in creation order.</summary>
+    public List<TTile> uiMjList { get; } = new();
+
+    /// <summary>The current selection and the matched pairs.</summary>
+    public List<List<TTile>> mjPairList { get; } = new();
+
+    /// <summary>Layers that received at least one tile.</summary>
+    public int mTotalLayers { get; set; }
+
+    /// <summary>The scale computed by the last fit.</summary>
+    public float mScale { get; set; } = 1;
+
+    /// <summary>Dead ends left before the game restarts.</summary>
+    public int redealTimes { get; set; } = RedealsPerGame;
+
+    /// <summary>A uniform integer in [min, max) for the deal's draws; the engine's random unless replaced.</summary>
+    public Func<int, int, int> RandomRange { get; set; } = GameRandom.Range;
+
+    /// <summary>Builds the tiles of a level layout, fits the board, deals the faces and marks the free tiles.</summary>
+    public void CreatBoard(List<List<int>> mjlist)
+    {
+        var created = new List<TTile>();
+        for (int layer = 0; layer < BoardGrid.LayerCount; layer++)
+        {
+            int start = BoardGrid.LayerStartRow(layer);
+            int before = created.Count;
+            // A short layout only lacks rows; the rows it has still go to their layers.
+            int end = Math.Min(BoardGrid.LayerRowBounds[layer], mjlist.Count);
+            for (int r = start; r < end; r++)
+            {
+                List<int> row = mjlist[r];
+                for (int c = row.Count - 1; c >= 0; c--)
+                {
+                    if (row[c] != 1) continue;
+                    TTile tile = host.CreateMj(layer, r - start, c);
+                    uiMjList.Add(tile);
+                    created.Add(tile);
+                }
+            }
+            if (created.Count > before) mTotalLayers++;
+            BoardDrawOrder.Sort(created);
+            host.SetDrawOrder(created);
+        }
+        AutoFitMahjong(false);
+        DealMj(new List<TTile>(uiMjList), null);
+        CheckMask(uiMjList);
+    }
+
+    /// <summary>Fits the board to the tiles left; with no tile left nothing changes.</summary>
+    public void AutoFitMahjong(bool anim)
+    {
+        if (BoardFit.Measure(uiMjList) is not { } fit) return;
+        mScale = fit.Scale;
+        host.ApplyFit(fit, anim);
+    }
+
+    public float GetBoardscale() => mScale;
+
+    /// <summary>Applies the free-tile rule to the tiles of mjlist, counting only those tiles as present.</summary>
+    public void CheckMask(List<TTile> mjlist) => freeTileRule.CheckMask(mjlist);
+
+    /// <summary>Whether any matching pair of free tiles is left on the board.</summary>
+    public bool CheckPairMatch()
+    {
+        var free = uiMjList.FindAll(tile => tile.mCanMatch);
+        return PairSearch.GetPair(free) is not null;
+    }
+
+    /// <summary>
+    /// Deals faces in pairs of tiles that are free among the undealt ones, so that removing the pairs in
+    /// dealing order clears the board. suits is null for a fresh deal (pair k gets face number k) or the
+    /// faces of a shuffle. The dealt tiles leave mjlist.
+    /// </summary>
+    public void DealMj(List<TTile> mjlist, List<int>? suits)
+    {
+        var entryTiles = new List<TTile>(mjlist);
+        List<int>? entrySuits = suits is null ? null : new List<int>(suits);
+        CheckMask(mjlist);
+        bool handedOver = false;
+        int count = mjlist.Count;
+        int pairNumber = 0;
+        if (count >= 2)
+        {
+            // One pass more than the pairs for an odd count, so the last lone tile is always taken off.
+            int passes = (count + 1) / 2;
+            for (int pass = 0; pass < passes; pass++)
+            {
+                SplitByFree(mjlist);
+                if (freeTiles.Count == 0) break;
+                if (freeTiles.Count == 1)
+                {
+                    if (blockedTiles.Count > 0)
+                    {
+                        handedOver = true;
+                        DeadEnd(entryTiles, entrySuits);
+                    }
+                    else
+                    {
+                        RemoveLoneTile(freeTiles[0]);
+                    }
+                    break;
+                }
+                int pairs = (freeTiles.Count / 2 + 1) / 2;
+                dealtTiles.Clear();
+                for (int p = 0; p < pairs; p++)
+                {
+                    List<TTile> pair = PairSearch.GetTowItems(freeTiles, RandomRange);
+                    int face = suits is not null && pairNumber < suits.Count ? suits[pairNumber] : pairNumber;
+                    foreach (TTile tile in pair)
+                    {
+                        tile.SetMjSuit(face);
+                        dealtTiles.Add(tile);
+                    }
+                    pairNumber++;
+                }
+                mjlist.RemoveAll(isDealt);
+                if (blockedTiles.Count > 0) CheckMask(mjlist);
+            }
+        }
+        Log.Info((mjlist.Count != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + mjlist.Count);
+        if (!handedOver) host.DoShowBoard();
+    }
+
+    /// <summary>The shuffle button: spends one shuffle and redeals the faces left.</summary>
+    public void Shuffle()
+    {
+        if (!host.mReadyToControl || uiMjList.Count == 0) return;
+        if (host.ShufflesLeft <= 0)
+        {
+            host.ShowNoShuffles();
+            return;
+        }
+        ReDealMj();
+        host.SpendShuffle();
+    }
+
+    /// <summary>Deals the faces left on the board again onto the tiles left, once the board has slid out.</summary>
+    public void ReDealMj()
+    {
+        var work = new List<TTile>(uiMjList);
+        var suits = new List<int>();
+        for (int i = 0; i < uiMjList.Count / 2 && work.Count > 0; i++)
+        {
+            List<TTile> pair = PairSearch.FindOnePair(work);
+            suits.Add(pair[0].mSuit);
+            foreach (TTile tile in pair) RemoveTile(work, tile);
+        }
+        var rest = new List<TTile>(uiMjList);
+        Log.Info("restmjlist.Count = " + rest.Count + "suitlist.Count = " + suits.Count);
+        host.HideBoardThen(() =>
+        {
+            DealMj(rest, suits);
+            CheckMask(uiMjList);
+        });
+    }
+
+    /// <summary>Re-skins every tile on the board and in the pairs after a tile-set change.</summary>
+    public void UpdateAllMahjongsSuit()
+    {
+        foreach (TTile tile in uiMjList) tile.UpdateMjSuit();
+        foreach (List<TTile> entry in mjPairList)
+        {
+            foreach (TTile tile in entry) tile.UpdateMjSuit();
+        }
+    }
+
+    private void SplitByFree(List<TTile> mjlist)
+    {
+        freeTiles.Clear();
+        blockedTiles.Clear();
+        foreach (TTile tile in mjlist) (tile.mCanMatch ? freeTiles : blockedTiles).Add(tile);
+    }
+
+    private void DeadEnd(List<TTile> entryTiles, List<int>? entrySuits)
+    {
+        Log.Info("Dead Way!!!");
+        redealTimes--;
+        if (redealTimes > 0)
+        {
+            DealMj(entryTiles, entrySuits);
+            Log.Info("ReDealMahjong!");
+        }
+        else
+        {
+            host.ReStartGame();
+            Log.Info("ReStartGame!");
+        }
+    }
+
+    // The last free tile of an odd layout has no partner: it leaves the board undealt.
+    private void RemoveLoneTile(TTile tile)
+    {
+        RemoveTile(uiMjList, tile);
+        host.DestroyMj(tile);
+    }
+
+    // By reference: a destroyed scene object may compare equal to nothing.
+    private static void RemoveTile(List<TTile> list, TTile tile)
+    {
+        int index = list.FindIndex(candidate => ReferenceEquals(candidate, tile));
+        if (index >= 0) list.RemoveAt(index);
+    }
+}
