@@ -14,16 +14,12 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     private readonly IMahjongBoardHost<TTile> host;
     private readonly FreeTileRule<TTile> freeTileRule = new();
 
-    // Work lists of the deal's passes; a redeal after a dead end only starts once the failed deal is done with them.
-    private readonly List<TTile> freeTiles = new();
-    private readonly List<TTile> blockedTiles = new();
-    private readonly HashSet<TTile> dealtTiles = new(ReferenceEqualityComparer.Instance);
-    private readonly Predicate<TTile> isDealt;
+    // Rebuilt by every deal; a redeal after a dead end starts only once the failed deal no longer reads it.
+    private readonly FreeTileTracker freeTracker = new();
 
     public MahjongBoard(IMahjongBoardHost<TTile> host)
     {
         this.host = host;
-        isDealt = dealtTiles.Contains;
     }
 
     /// <summary>The tiles still on the board, in creation order.</summary>
@@ -97,54 +93,66 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     /// <summary>
     /// Deals faces in pairs of tiles that are free among the undealt ones, so that removing the pairs in
     /// dealing order clears the board. suits is null for a fresh deal (pair k gets face number k) or the
-    /// faces of a shuffle. The dealt tiles leave mjlist.
+    /// faces of a shuffle. The dealt tiles leave mjlist. The tiles' free marks are set from the whole list
+    /// at the start; the passes follow the free tiles through a tracker, and every caller marks the board
+    /// again once the deal is done.
     /// </summary>
     public void DealMj(List<TTile> mjlist, List<int>? suits)
     {
         var entryTiles = new List<TTile>(mjlist);
         List<int>? entrySuits = suits is null ? null : new List<int>(suits);
         CheckMask(mjlist);
+        TTile[] tiles = mjlist.ToArray();
+        var undealt = new List<int>(tiles.Length);
+        for (int i = 0; i < tiles.Length; i++) undealt.Add(i);
+        var free = new List<int>(tiles.Length);
+        var dealt = new bool[tiles.Length];
         bool handedOver = false;
-        int count = mjlist.Count;
         int pairNumber = 0;
-        if (count >= 2)
+        if (tiles.Length >= 2)
         {
+            freeTracker.Build(tiles);
             // One pass more than the pairs for an odd count, so the last lone tile is always taken off.
-            int passes = (count + 1) / 2;
+            int passes = (tiles.Length + 1) / 2;
             for (int pass = 0; pass < passes; pass++)
             {
-                SplitByFree(mjlist);
-                if (freeTiles.Count == 0) break;
-                if (freeTiles.Count == 1)
+                free.Clear();
+                foreach (int i in undealt)
                 {
-                    if (blockedTiles.Count > 0)
+                    if (freeTracker.IsFree(i)) free.Add(i);
+                }
+                int blocked = undealt.Count - free.Count;
+                if (free.Count == 0) break;
+                if (free.Count == 1)
+                {
+                    if (blocked > 0)
                     {
                         handedOver = true;
                         DeadEnd(entryTiles, entrySuits);
                     }
                     else
                     {
-                        RemoveLoneTile(freeTiles[0]);
+                        RemoveLoneTile(tiles[free[0]]);
                     }
                     break;
                 }
-                int pairs = (freeTiles.Count / 2 + 1) / 2;
-                dealtTiles.Clear();
+                int pairs = (free.Count / 2 + 1) / 2;
                 for (int p = 0; p < pairs; p++)
                 {
-                    List<TTile> pair = PairSearch.GetTowItems(freeTiles, RandomRange);
                     int face = suits is not null && pairNumber < suits.Count ? suits[pairNumber] : pairNumber;
-                    foreach (TTile tile in pair)
+                    foreach (int i in PairSearch.GetTowItems(free, RandomRange))
                     {
-                        tile.SetMjSuit(face);
-                        dealtTiles.Add(tile);
+                        tiles[i].SetMjSuit(face);
+                        dealt[i] = true;
+                        freeTracker.Remove(i);
                     }
                     pairNumber++;
                 }
-                mjlist.RemoveAll(isDealt);
-                if (blockedTiles.Count > 0) CheckMask(mjlist);
+                undealt.RemoveAll(i => dealt[i]);
             }
         }
+        mjlist.Clear();
+        foreach (int i in undealt) mjlist.Add(tiles[i]);
         Log.Info((mjlist.Count != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + mjlist.Count);
         if (!handedOver) host.DoShowBoard();
     }
@@ -190,13 +198,6 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
         {
             foreach (TTile tile in entry) tile.UpdateMjSuit();
         }
-    }
-
-    private void SplitByFree(List<TTile> mjlist)
-    {
-        freeTiles.Clear();
-        blockedTiles.Clear();
-        foreach (TTile tile in mjlist) (tile.mCanMatch ? freeTiles : blockedTiles).Add(tile);
     }
 
     private void DeadEnd(List<TTile> entryTiles, List<int>? entrySuits)

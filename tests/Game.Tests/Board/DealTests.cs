@@ -137,4 +137,27 @@ public class DealTests
             return left.Count == 0;
         }, iter: 400);
     }
+
+    [Fact]
+    public void The_tracked_passes_deal_exactly_as_the_rule_run_after_every_pass()
+    {
+        var anyAnchors = Gen.Select(Gen.Int[0, 8], Gen.Int[0, 15], Gen.Int[0, 37]).Array[2, 120];
+        Gen.Select(anyAnchors, Gen.Int).Sample((anchors, seed) =>
+        {
+            var (board, host) = Layouts.Board(anchors);
+            host.FaceCount = 1000;
+            board.redealTimes = 1;
+            var random = new Random(seed);
+            board.RandomRange = random.Next;
+            var boardTiles = board.uiMjList.ToList();
+            Deal(board);
+
+            var literal = Layouts.Tiles(anchors);
+            var literalRandom = new Random(seed);
+            bool completed = LiteralDeal.DealOnce(literal.ToList(), literalRandom.Next);
+
+            return completed == (host.Restarts == 0)
+                && (!completed || literal.Select(t => t.mSuitId).SequenceEqual(boardTiles.Select(t => t.mSuitId)));
+        }, iter: 1500);
+    }
 }

@@ -1,0 +1,68 @@
+using Mahjong.Game.Board;
+using Mahjong.Game.Levels;
+using SkiaSharp;
+
+namespace Mahjong.LevelGen;
+
+/// <summary>Draws level previews in a grid, numbered as the player sees them, to judge a pack at a glance.</summary>
+public static class ContactSheet
+{
+    private const int Cell = 128;
+    private const int Label = 16;
+
+    public static void Write(string path, string title, IReadOnlyList<string> lines, int firstNumber)
+    {
+        int columns = lines.Count <= 120 ? 12 : 15;
+        int rows = (lines.Count + columns - 1) / columns;
+        using var surface = SKSurface.Create(new SKImageInfo(columns * Cell, rows * (Cell + Label) + 30));
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(new SKColor(24, 64, 52));
+        using var font = new SKFont(SKTypeface.Default, 13);
+        using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawText(title, 8, 20, font, text);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float x = i % columns * Cell, y = 30 + i / columns * (Cell + Label);
+            canvas.DrawText((firstNumber + i).ToString(), x + 4, y + 12, font, text);
+            DrawPreview(canvas, lines[i], new SKRect(x + 4, y + Label, x + Cell - 4, y + Label + Cell - 8));
+        }
+        using SKImage image = surface.Snapshot();
+        using SKData png = image.Encode(SKEncodedImageFormat.Png, 90);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    // Tiles in board units (40 per column, 58 per row, faces 80 × 116, each layer 10 left and 10 up),
+    // drawn layer by layer in the board's draw order.
+    private static void DrawPreview(SKCanvas canvas, string line, SKRect area)
+    {
+        var host = new DetachedBoardHost();
+        var board = new MahjongBoard<MahjongTile>(host);
+        board.CreatBoard(LevelLineParser.Parse(line));
+        var tiles = board.uiMjList;
+        if (tiles.Count == 0) return;
+        float minX = tiles.Min(t => t.mColumnindex * 40 - 10 * t.mLayer), maxX = tiles.Max(t => t.mColumnindex * 40 - 10 * t.mLayer + 80);
+        float minY = tiles.Min(t => t.mRowindex * 58 - 10 * t.mLayer), maxY = tiles.Max(t => t.mRowindex * 58 - 10 * t.mLayer + 116);
+        float scale = Math.Min(area.Width / (maxX - minX), area.Height / (maxY - minY));
+        float offsetX = area.Left + (area.Width - (maxX - minX) * scale) / 2 - minX * scale;
+        float offsetY = area.Top + (area.Height - (maxY - minY) * scale) / 2 - minY * scale;
+        using var face = new SKPaint { IsAntialias = true };
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1, Color = new SKColor(60, 50, 40) };
+        foreach (var layer in tiles.GroupBy(t => t.mLayer).OrderBy(g => g.Key))
+        {
+            var ordered = layer.ToList();
+            BoardDrawOrder.Sort(ordered);
+            ordered.Reverse();
+            byte shade = (byte)Math.Max(120, 250 - 18 * layer.Key);
+            foreach (MahjongTile tile in ordered)
+            {
+                face.Color = tile.mCanMatch ? new SKColor(250, 244, 226) : new SKColor(shade, (byte)(shade - 12), (byte)(shade - 40));
+                float x = offsetX + (tile.mColumnindex * 40 - 10 * tile.mLayer) * scale;
+                float y = offsetY + (tile.mRowindex * 58 - 10 * tile.mLayer) * scale;
+                var rect = new SKRect(x, y, x + 80 * scale, y + 116 * scale);
+                canvas.DrawRoundRect(rect, 8 * scale, 8 * scale, face);
+                canvas.DrawRoundRect(rect, 8 * scale, 8 * scale, edge);
+            }
+        }
+    }
+}
