@@ -10,6 +10,13 @@ public static class ContactSheet
     private const int Cell = 128;
     private const int Label = 16;
 
+    // Bottom to top: ivory, then warmer and warmer, so the height of a board reads at a glance.
+    private static readonly SKColor[] LayerTints =
+    [
+        new(236, 232, 220), new(246, 226, 170), new(244, 196, 120), new(236, 160, 96), new(222, 120, 84),
+        new(200, 86, 80), new(170, 64, 96), new(130, 56, 120), new(96, 52, 140),
+    ];
+
     public static void Write(string path, string title, IReadOnlyList<string> lines, int firstNumber)
     {
         int columns = lines.Count <= 120 ? 12 : 15;
@@ -53,10 +60,10 @@ public static class ContactSheet
             var ordered = layer.ToList();
             BoardDrawOrder.Sort(ordered);
             ordered.Reverse();
-            byte shade = (byte)Math.Max(120, 250 - 18 * layer.Key);
+            SKColor tint = LayerTints[layer.Key];
             foreach (MahjongTile tile in ordered)
             {
-                face.Color = tile.mCanMatch ? new SKColor(250, 244, 226) : new SKColor(shade, (byte)(shade - 12), (byte)(shade - 40));
+                face.Color = tint;
                 float x = offsetX + (tile.mColumnindex * 40 - 10 * tile.mLayer) * scale;
                 float y = offsetY + (tile.mRowindex * 58 - 10 * tile.mLayer) * scale;
                 var rect = new SKRect(x, y, x + 80 * scale, y + 116 * scale);

@@ -6,25 +6,22 @@ namespace Mahjong.LevelGen;
 /// </summary>
 public static class LevelGenerator
 {
-    private const int Attempts = 80;
+    private const int Attempts = 40;
     private const int ScreeningDeals = 60;
     private const double AcceptedDeadEndRate = 1.0 / ScreeningDeals;
 
-    public static string Generate(LevelTarget target, int seed)
+    /// <param name="looseness">0 at first; each repeat of an earlier level raises it, widening the search</param>
+    public static string Generate(LevelTarget target, int seed, int looseness)
     {
         var random = new Random(seed);
-        for (int round = 0; round < 30; round++)
+        for (int round = looseness / 3; round < 30 + looseness; round++)
         {
-            int band = Math.Max(4, target.Tiles / 12) * (round + 1);
-            var candidates = new List<LevelShape>();
-            for (int attempt = 0; attempt < Attempts && candidates.Count < 3; attempt++)
+            int step = Math.Max(4, target.Tiles / 12);
+            int band = Math.Min(step * (1 + round / 3), Math.Max(step, target.Tiles * 3 / 10));
+            for (int attempt = 0; attempt < Attempts; attempt++)
             {
-                LevelShape shape = Draw(target, random);
+                LevelShape shape = Draw(target, target.MinLayers - round / 5, random);
                 if (shape.Count < 2 || shape.Count > 144 || Math.Abs(shape.Count - target.Tiles) > band) continue;
-                candidates.Add(shape);
-            }
-            foreach (LevelShape shape in candidates.OrderBy(s => Math.Abs(s.Count - target.Tiles)))
-            {
                 string line = shape.ToLevelLine();
                 LevelReport report = LevelChecker.Check(line, ScreeningDeals, random.Next());
                 if (report.Passed && report.DeadEndRate <= AcceptedDeadEndRate) return line;
@@ -33,17 +30,33 @@ public static class LevelGenerator
         throw new InvalidOperationException($"no level found for {target}");
     }
 
-    private static LevelShape Draw(LevelTarget target, Random random)
+    // Stepped pyramids read best as thumbnails and deal well, so they come up most.
+    private static readonly StackStyle[] Styles =
+        [StackStyle.Pyramid, StackStyle.Pyramid, StackStyle.Pyramid, StackStyle.Pyramid, StackStyle.Terrace, StackStyle.Terrace, StackStyle.Twin, StackStyle.Walls];
+
+    // One style for the whole stack, now and then changing on the way up; walls and full copies stay low.
+    private static List<StackStyle> LayerStyles(int layers, Random random)
+    {
+        var styles = new List<StackStyle>();
+        StackStyle style = Styles[random.Next(Styles.Length)];
+        for (int layer = 1; layer < layers; layer++)
+        {
+            if (layer > 1 && (style is StackStyle.Walls or StackStyle.Twin || random.Next(3) == 0))
+                style = random.Next(2) == 0 ? StackStyle.Pyramid : StackStyle.Terrace;
+            styles.Add(style);
+        }
+        return styles;
+    }
+
+    private static LevelShape Draw(LevelTarget target, int minLayers, Random random)
     {
         bool picture = random.Next(3) != 0 && target.Tiles >= 30;
         TileMask mask = picture ? Outlines.Pictures[random.Next(Outlines.Pictures.Length)] : RandomFigure(random);
-        if (!picture && mask.Count > 12 && random.Next(3) == 0) mask = mask.WithHoles(random, random.Next(1, 3));
-        var style = (StackStyle)random.Next(4);
-        int maxLayers = style == StackStyle.Walls ? Math.Min(3, target.MaxLayers) : target.MaxLayers;
-        bool honeycomb = mask.Height <= 7 && random.Next(5) == 0;
-        LevelShape shape = ShapeStacker.Build(mask, style, maxLayers, honeycomb);
+        if (random.Next(3) == 0) mask = mask.WithWindows(random, random.Next(1, 3));
+        LevelShape shape = ShapeStacker.Build(mask, LayerStyles(target.MaxLayers, random));
         TrimLayers(shape, target.Tiles);
-        if (!ShapeStacker.MakeEven(shape)) return new LevelShape();
+        ShapeStacker.TrimTop(shape, target.Tiles, random.Next(3), random);
+        if (shape.LayersUsed < minLayers || !ShapeStacker.MakeEven(shape)) return new LevelShape();
         return shape;
     }
 
@@ -62,6 +75,9 @@ public static class LevelGenerator
     {
         int height = random.Next(2, 9);
         int width = Math.Clamp((int)Math.Round(height * (0.9 + random.NextDouble() * 0.8)) | 1, 3, 13);
-        return Outlines.Figure(random.Next(Outlines.FigureFamilies), width, height);
+        int family = random.Next(Outlines.FigureFamilies);
+        // A small saltire falls apart into loose pieces.
+        if (family == Outlines.Saltire && (width < 9 || height < 6)) family = 0;
+        return Outlines.Figure(family, width, height);
     }
 }

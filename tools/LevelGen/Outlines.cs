@@ -71,6 +71,7 @@ public static class Outlines
     };
 
     public const int FigureFamilies = 12;
+    public const int Saltire = 11;
 
     private static bool Heart(double u, double v)
     {

@@ -12,17 +12,18 @@ public static class PackGenerator
         for (int i = 0; i < DailyLevels; i++) targets.Add(LevelTarget.ForDailyLevel(dailyRandom));
 
         var lines = new string[targets.Count];
-        Parallel.For(0, targets.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            i => lines[i] = LevelGenerator.Generate(targets[i], Seeds.Mix(seed, i)));
-
-        // Repeats are redrawn in level order, so the result does not depend on thread timing.
-        var seen = new HashSet<string>();
-        for (int i = 0; i < lines.Length; i++)
+        var salts = new int[targets.Count];
+        var todo = Enumerable.Range(0, targets.Count).ToList();
+        // Repeats are redrawn with the next salt, the earliest level keeping its shape, so the result
+        // does not depend on thread timing.
+        while (todo.Count > 0)
         {
-            for (int salt = 1; !seen.Add(lines[i]); salt++)
+            Parallel.ForEach(todo, i => lines[i] = LevelGenerator.Generate(targets[i], Seeds.Mix(seed, i, salts[i]), salts[i]));
+            var seen = new HashSet<string>();
+            todo = Enumerable.Range(0, lines.Length).Where(i => !seen.Add(lines[i])).ToList();
+            foreach (int i in todo)
             {
-                if (salt > 200) throw new InvalidOperationException($"level {i}: no shape left that is not a repeat");
-                lines[i] = LevelGenerator.Generate(targets[i], Seeds.Mix(seed, i, salt));
+                if (++salts[i] > 100) throw new InvalidOperationException($"level {i}: no shape left that is not a repeat");
             }
         }
         return (lines.Take(TextChecker.NormalLevels).ToList(), lines.Skip(TextChecker.NormalLevels).ToList());

@@ -6,27 +6,23 @@ public static class ShapeStacker
     // The outline's centre column of tiles sits at anchor column 12, so 13 tiles span columns 0–24.
     private const int CentreColumn = 12;
 
-    public static LevelShape Build(TileMask mask, StackStyle style, int layers, bool honeycomb)
+    /// <param name="styles">how each layer from layer 1 up is laid on the one below</param>
+    public static LevelShape Build(TileMask mask, IReadOnlyList<StackStyle> styles)
     {
         var shape = new LevelShape();
         int left = CentreColumn + 1 - mask.Width;
-        int span = 2 * (mask.Height - 1) + (honeycomb ? 1 : 0);
-        int top = (14 - span) / 2;
-        double middle = (mask.Width - 1) / 2.0;
+        int top = (14 - 2 * (mask.Height - 1)) / 2;
         for (int r = 0; r < mask.Height; r++)
         {
             for (int c = 0; c < mask.Width; c++)
             {
-                if (!mask[r, c]) continue;
-                // Honeycomb drops every other column by half a tile, mirrored about the middle.
-                int drop = honeycomb && Math.Abs(c - middle) % 2 == 1 ? 1 : 0;
-                shape.Add(0, top + 2 * r + drop, left + 2 * c);
+                if (mask[r, c]) shape.Add(0, top + 2 * r, left + 2 * c);
             }
         }
-        for (int layer = 1; layer < layers; layer++)
+        for (int layer = 1; layer <= styles.Count; layer++)
         {
             int before = shape.Count;
-            AddLayer(shape, layer, style);
+            AddLayer(shape, layer, styles[layer - 1]);
             if (shape.Count == before) break;
         }
         return shape;
@@ -35,7 +31,7 @@ public static class ShapeStacker
     private static void AddLayer(LevelShape shape, int layer, StackStyle style)
     {
         var below = shape.Tiles().Where(t => t.Layer == layer - 1).ToList();
-        if (style == StackStyle.Pyramid || (style == StackStyle.Twin && layer > 1))
+        if (style == StackStyle.Pyramid)
         {
             // Candidates half a tile in from every tile below; only those resting on four tiles stay.
             foreach (var (_, row, column) in below)
@@ -64,6 +60,24 @@ public static class ShapeStacker
     {
         bool Side(int dc) => shape.Has(layer, row - 1, column + dc) || shape.Has(layer, row, column + dc) || shape.Has(layer, row + 1, column + dc);
         return Side(-2) && Side(2) && shape.Has(layer, row - 2, column) && shape.Has(layer, row + 2, column);
+    }
+
+    /// <summary>
+    /// Takes mirrored pairs of tiles off the top layer, at random, while the shape is above the target,
+    /// and then a few more for variety.
+    /// </summary>
+    public static void TrimTop(LevelShape shape, int tiles, int extraPairs, Random random)
+    {
+        int top = shape.LayersUsed - 1;
+        while (top > 0 && (shape.Count > tiles + 1 || extraPairs-- > 0) && shape.CountOnLayer(top) > 0)
+        {
+            var onTop = shape.Tiles().Where(t => t.Layer == top).ToList();
+            var (_, row, column) = onTop[random.Next(onTop.Count)];
+            shape.Remove(top, row, column);
+            int mirror = 2 * CentreColumn - column;
+            if (mirror is >= 0 and < LevelShape.Columns) shape.Remove(top, row, mirror);
+            if (shape.CountOnLayer(top) == 0) top--;
+        }
     }
 
     /// <summary>Takes one tile off an odd shape: the highest uncovered tile nearest the middle.</summary>

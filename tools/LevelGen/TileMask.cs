@@ -26,18 +26,23 @@ public sealed class TileMask
         }
     }
 
-    /// <summary>The mask with some mirrored pairs of tiles taken out, for variety within a family.</summary>
-    public TileMask WithHoles(Random random, int pairs)
+    /// <summary>The mask with mirrored windows: inner tiles (filled all round) taken out, for variety within a family.</summary>
+    public TileMask WithWindows(Random random, int pairs)
     {
         var cells = (bool[,])filled.Clone();
         for (int i = 0; i < pairs; i++)
         {
-            int r = random.Next(Height), c = random.Next(Width);
+            int r = random.Next(1, Math.Max(2, Height - 1)), c = random.Next(1, Math.Max(2, Width - 1));
+            if (!IsInner(r, c) || !IsInner(r, Width - 1 - c)) continue;
             cells[r, c] = false;
             cells[r, Width - 1 - c] = false;
         }
         return new TileMask(Name, cells);
     }
+
+    private bool IsInner(int r, int c) =>
+        r > 0 && c > 0 && r < Height - 1 && c < Width - 1
+        && filled[r, c] && filled[r - 1, c] && filled[r + 1, c] && filled[r, c - 1] && filled[r, c + 1];
 
     /// <summary>A mask drawn as rows of '#' (tile) and '.' (empty).</summary>
     public static TileMask FromArt(string name, params string[] rows)
