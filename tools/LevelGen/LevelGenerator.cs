@@ -6,12 +6,13 @@ namespace Mahjong.LevelGen;
 /// </summary>
 public static class LevelGenerator
 {
-    private const int Attempts = 40;
+    private const int Attempts = 80;
     private const int ScreeningDeals = 60;
     private const double AcceptedDeadEndRate = 1.0 / ScreeningDeals;
 
     /// <param name="looseness">0 at first; each repeat of an earlier level raises it, widening the search</param>
-    public static string Generate(LevelTarget target, int seed, int looseness)
+    /// <param name="picture">the picture tried first, so that neighbouring levels differ</param>
+    public static string Generate(LevelTarget target, int seed, int looseness, int picture)
     {
         var random = new Random(seed);
         for (int round = looseness / 3; round < 30 + looseness; round++)
@@ -20,7 +21,7 @@ public static class LevelGenerator
             int band = Math.Min(step * (1 + round / 3), Math.Max(step, target.Tiles * 3 / 10));
             for (int attempt = 0; attempt < Attempts; attempt++)
             {
-                LevelShape shape = Draw(target, target.MinLayers - round / 5, random);
+                LevelShape shape = Draw(target, target.MinLayers - round / 5, attempt < Attempts / 2 ? picture : -1, random);
                 if (shape.Count < 2 || shape.Count > 144 || Math.Abs(shape.Count - target.Tiles) > band) continue;
                 string line = shape.ToLevelLine();
                 LevelReport report = LevelChecker.Check(line, ScreeningDeals, random.Next());
@@ -48,10 +49,11 @@ public static class LevelGenerator
         return styles;
     }
 
-    private static LevelShape Draw(LevelTarget target, int minLayers, Random random)
+    private static LevelShape Draw(LevelTarget target, int minLayers, int picture, Random random)
     {
-        bool picture = random.Next(3) != 0 && target.Tiles >= 30;
-        TileMask mask = picture ? Outlines.Pictures[random.Next(Outlines.Pictures.Length)] : RandomFigure(random);
+        bool usePicture = random.Next(3) != 0 && target.Tiles >= 30;
+        if (picture < 0) picture = random.Next(Outlines.Pictures.Length);
+        TileMask mask = usePicture ? Outlines.Pictures[picture % Outlines.Pictures.Length] : RandomFigure(random);
         if (random.Next(3) == 0) mask = mask.WithWindows(random, random.Next(1, 3));
         LevelShape shape = ShapeStacker.Build(mask, LayerStyles(target.MaxLayers, random));
         TrimLayers(shape, target.Tiles);

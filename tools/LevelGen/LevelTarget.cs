@@ -3,8 +3,8 @@ namespace Mahjong.LevelGen;
 /// <summary>What one level should be like: about this many tiles on at most this many layers.</summary>
 public readonly record struct LevelTarget(int Tiles, int MinLayers, int MaxLayers)
 {
-    private static readonly int[] PackLowTiles = [16, 40, 56, 68, 80, 90, 100, 108, 116, 120, 124, 128, 132, 136];
-    private static readonly int[] PackHighTiles = [64, 84, 96, 108, 116, 124, 132, 136, 140, 144, 144, 144, 144, 144];
+    private static readonly int[] PackLowTiles = [16, 40, 56, 68, 80, 90, 100, 108, 116, 124, 132, 136, 140, 144];
+    private static readonly int[] PackHighTiles = [64, 84, 96, 108, 116, 124, 132, 140, 144, 144, 144, 144, 144, 144];
     private static readonly int[] PackLowLayers = [1, 2, 2, 2, 3, 3, 3, 3, 4, 4, 4, 4, 5, 5];
     private static readonly int[] PackHighLayers = [3, 3, 4, 4, 5, 5, 5, 6, 6, 6, 7, 7, 8, 8];
 

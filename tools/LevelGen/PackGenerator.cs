@@ -18,7 +18,7 @@ public static class PackGenerator
         // does not depend on thread timing.
         while (todo.Count > 0)
         {
-            Parallel.ForEach(todo, i => lines[i] = LevelGenerator.Generate(targets[i], Seeds.Mix(seed, i, salts[i]), salts[i]));
+            Parallel.ForEach(todo, i => lines[i] = LevelGenerator.Generate(targets[i], Seeds.Mix(seed, i, salts[i]), salts[i], i * 7));
             var seen = new HashSet<string>();
             todo = Enumerable.Range(0, lines.Length).Where(i => !seen.Add(lines[i])).ToList();
             foreach (int i in todo)
