@@ -58,12 +58,15 @@ public static class LevelChecker
     public static double DeadEndRate(MahjongBoard<MahjongTile> board, DetachedBoardHost host, int deals)
     {
         int deadEnds = 0;
+        var tiles = new List<MahjongTile>(board.uiMjList.Count);
         for (int i = 0; i < deals; i++)
         {
             // With one redeal left, a dead end goes straight to a restart, which the host counts.
             board.redealTimes = 1;
             int before = host.Restarts;
-            board.DealMj(new List<MahjongTile>(board.uiMjList), null);
+            tiles.Clear();
+            tiles.AddRange(board.uiMjList);
+            board.DealMj(tiles, null);
             if (host.Restarts > before) deadEnds++;
         }
         return deals == 0 ? 0 : (double)deadEnds / deals;

@@ -1,14 +1,16 @@
 namespace Mahjong.LevelGen;
 
 /// <summary>
-/// Draws candidate shapes for a target, keeps those that pass the checker with few dead ends, and picks the
-/// one nearest the target's tile count.
+/// Draws candidate shapes near a target and keeps the first that passes the checker with few dead ends:
+/// a quick screening, then a longer confirmation, so that lucky screenings do not let poor dealers through.
 /// </summary>
 public static class LevelGenerator
 {
     private const int Attempts = 80;
     private const int ScreeningDeals = 60;
     private const double AcceptedDeadEndRate = 1.0 / ScreeningDeals;
+    private const int ConfirmingDeals = 200;
+    private const double ConfirmedDeadEndRate = 0.05;
 
     /// <param name="looseness">0 at first; each repeat of an earlier level raises it, widening the search</param>
     /// <param name="picture">the picture tried first, so that neighbouring levels differ</param>
@@ -25,7 +27,8 @@ public static class LevelGenerator
                 if (shape.Count < 2 || shape.Count > 144 || Math.Abs(shape.Count - target.Tiles) > band) continue;
                 string line = shape.ToLevelLine();
                 LevelReport report = LevelChecker.Check(line, ScreeningDeals, random.Next());
-                if (report.Passed && report.DeadEndRate <= AcceptedDeadEndRate) return line;
+                if (!report.Passed || report.DeadEndRate > AcceptedDeadEndRate) continue;
+                if (LevelChecker.Check(line, ConfirmingDeals, random.Next()).DeadEndRate <= ConfirmedDeadEndRate) return line;
             }
         }
         throw new InvalidOperationException($"no level found for {target}");
@@ -53,7 +56,7 @@ public static class LevelGenerator
     {
         bool usePicture = random.Next(3) != 0 && target.Tiles >= 30;
         if (picture < 0) picture = random.Next(Outlines.Pictures.Length);
-        TileMask mask = usePicture ? Outlines.Pictures[picture % Outlines.Pictures.Length] : RandomFigure(random);
+        TileMask mask = usePicture ? Outlines.Pictures[picture % Outlines.Pictures.Length] : RandomFigure(target.Tiles, random);
         if (random.Next(3) == 0) mask = mask.WithWindows(random, random.Next(1, 3));
         LevelShape shape = ShapeStacker.Build(mask, LayerStyles(target.MaxLayers, random));
         TrimLayers(shape, target.Tiles);
@@ -73,9 +76,10 @@ public static class LevelGenerator
         }
     }
 
-    private static TileMask RandomFigure(Random random)
+    // Big boards need a broad base to climb on, so the larger the target the taller the figure.
+    private static TileMask RandomFigure(int tiles, Random random)
     {
-        int height = random.Next(2, 9);
+        int height = random.Next(Math.Clamp(tiles / 20, 2, 7), 9);
         int width = Math.Clamp((int)Math.Round(height * (0.9 + random.NextDouble() * 0.8)) | 1, 3, 13);
         int family = random.Next(Outlines.FigureFamilies);
         // A small saltire falls apart into loose pieces.

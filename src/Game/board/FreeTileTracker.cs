@@ -28,6 +28,8 @@ internal sealed class FreeTileTracker
 
     public bool IsFree(int index) => free[index];
 
+    public bool IsPresent(int index) => present[index];
+
     public void Build<TTile>(IReadOnlyList<TTile> tiles) where TTile : class, IMahjongTile<TTile>
     {
         count = tiles.Count;

@@ -14,12 +14,18 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     private readonly IMahjongBoardHost<TTile> host;
     private readonly FreeTileRule<TTile> freeTileRule = new();
 
-    // Rebuilt by every deal; a redeal after a dead end starts only once the failed deal no longer reads it.
+    // Work state of the deal's passes, rebuilt by every deal; a redeal after a dead end starts only once
+    // the failed deal is done with it.
     private readonly FreeTileTracker freeTracker = new();
+    private readonly List<TTile> dealTiles = new();
+    private readonly List<int> undealt = new();
+    private readonly List<int> free = new();
+    private readonly Predicate<int> isDealt;
 
     public MahjongBoard(IMahjongBoardHost<TTile> host)
     {
         this.host = host;
+        isDealt = index => !freeTracker.IsPresent(index);
     }
 
     /// <summary>The tiles still on the board, in creation order.</summary>
@@ -99,63 +105,80 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     /// </summary>
     public void DealMj(List<TTile> mjlist, List<int>? suits)
     {
-        var entryTiles = new List<TTile>(mjlist);
-        List<int>? entrySuits = suits is null ? null : new List<int>(suits);
         CheckMask(mjlist);
-        TTile[] tiles = mjlist.ToArray();
-        var undealt = new List<int>(tiles.Length);
-        for (int i = 0; i < tiles.Length; i++) undealt.Add(i);
-        var free = new List<int>(tiles.Length);
-        var dealt = new bool[tiles.Length];
-        bool handedOver = false;
-        int pairNumber = 0;
-        if (tiles.Length >= 2)
+        if (mjlist.Count >= 2)
         {
-            freeTracker.Build(tiles);
-            // One pass more than the pairs for an odd count, so the last lone tile is always taken off.
-            int passes = (tiles.Length + 1) / 2;
-            for (int pass = 0; pass < passes; pass++)
+            if (DealPasses(mjlist, suits, out TTile? lone))
             {
-                free.Clear();
-                foreach (int i in undealt)
-                {
-                    if (freeTracker.IsFree(i)) free.Add(i);
-                }
-                int blocked = undealt.Count - free.Count;
-                if (free.Count == 0) break;
-                if (free.Count == 1)
-                {
-                    if (blocked > 0)
-                    {
-                        handedOver = true;
-                        DeadEnd(entryTiles, entrySuits);
-                    }
-                    else
-                    {
-                        RemoveLoneTile(tiles[free[0]]);
-                    }
-                    break;
-                }
-                int pairs = (free.Count / 2 + 1) / 2;
-                for (int p = 0; p < pairs; p++)
-                {
-                    int face = suits is not null && pairNumber < suits.Count ? suits[pairNumber] : pairNumber;
-                    foreach (int i in PairSearch.GetTowItems(free, RandomRange))
-                    {
-                        tiles[i].SetMjSuit(face);
-                        dealt[i] = true;
-                        freeTracker.Remove(i);
-                    }
-                    pairNumber++;
-                }
-                undealt.RemoveAll(i => dealt[i]);
+                // mjlist is still the list at entry: the passes work on their own copy.
+                var entryTiles = new List<TTile>(mjlist);
+                List<int>? entrySuits = suits is null ? null : new List<int>(suits);
+                KeepUndealt(mjlist);
+                DeadEnd(entryTiles, entrySuits, mjlist.Count);
+                return;
             }
+            KeepUndealt(mjlist);
+            if (lone is not null) RemoveLoneTile(lone);
         }
-        mjlist.Clear();
-        foreach (int i in undealt) mjlist.Add(tiles[i]);
-        Log.Info((mjlist.Count != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + mjlist.Count);
-        if (!handedOver) host.DoShowBoard();
+        LogClosing(mjlist.Count);
+        host.DoShowBoard();
     }
+
+    // The passes over the undealt tiles; true on a dead end. A lone last tile of an odd list comes back in lone.
+    private bool DealPasses(List<TTile> mjlist, List<int>? suits, out TTile? lone)
+    {
+        lone = null;
+        dealTiles.Clear();
+        dealTiles.AddRange(mjlist);
+        undealt.Clear();
+        for (int i = 0; i < dealTiles.Count; i++) undealt.Add(i);
+        freeTracker.Build(dealTiles);
+        int pairNumber = 0;
+        // One pass more than the pairs for an odd count, so the last lone tile is always taken off.
+        int passes = (dealTiles.Count + 1) / 2;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            free.Clear();
+            foreach (int i in undealt)
+            {
+                if (freeTracker.IsFree(i)) free.Add(i);
+            }
+            if (free.Count == 0) return false;
+            if (free.Count == 1)
+            {
+                if (undealt.Count > 1) return true;
+                lone = dealTiles[free[0]];
+                return false;
+            }
+            int pairs = (free.Count / 2 + 1) / 2;
+            for (int p = 0; p < pairs; p++)
+            {
+                int face = suits is not null && pairNumber < suits.Count ? suits[pairNumber] : pairNumber;
+                PairSearch.TakeTwo(free, RandomRange, out int first, out int second);
+                Deal(first, face);
+                Deal(second, face);
+                pairNumber++;
+            }
+            undealt.RemoveAll(isDealt);
+        }
+        return false;
+    }
+
+    private void Deal(int index, int face)
+    {
+        dealTiles[index].SetMjSuit(face);
+        freeTracker.Remove(index);
+    }
+
+    // After the passes, mjlist keeps the tiles no pass dealt, in their order.
+    private void KeepUndealt(List<TTile> mjlist)
+    {
+        mjlist.Clear();
+        foreach (int i in undealt) mjlist.Add(dealTiles[i]);
+    }
+
+    private static void LogClosing(int undealtCount) =>
+        Log.Info((undealtCount != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + undealtCount);
 
     /// <summary>The shuffle button: spends one shuffle and redeals the faces left.</summary>
     public void Shuffle()
@@ -200,7 +223,8 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
         }
     }
 
-    private void DeadEnd(List<TTile> entryTiles, List<int>? entrySuits)
+    // The failed deal has written back its undealt tiles; the new deal starts from the tiles at entry.
+    private void DeadEnd(List<TTile> entryTiles, List<int>? entrySuits, int undealtCount)
     {
         Log.Info("Dead Way!!!");
         redealTimes--;
@@ -214,6 +238,7 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
             host.ReStartGame();
             Log.Info("ReStartGame!");
         }
+        LogClosing(undealtCount);
     }
 
     // The last free tile of an odd layout has no partner: it leaves the board undealt.

@@ -13,20 +13,35 @@ public static class PairSearch
     public static List<T> GetTowItems<T>(List<T> list, Func<int, int, int> range)
     {
         var result = new List<T>(2);
-        if (list.Count < 2) return result;
-        if (list.Count == 2)
+        if (TakeTwo(list, range, out T first, out T second))
         {
-            result.AddRange(list);
-            list.Clear();
-            return result;
-        }
-        for (int draw = 0; draw < 2; draw++)
-        {
-            int index = range(0, list.Count);
-            result.Add(list[index]);
-            list.RemoveAt(index);
+            result.Add(first);
+            result.Add(second);
         }
         return result;
+    }
+
+    /// <summary>The draw of <see cref="GetTowItems"/> without a result list; false when fewer than two are left.</summary>
+    public static bool TakeTwo<T>(List<T> list, Func<int, int, int> range, out T first, out T second)
+    {
+        first = second = default!;
+        if (list.Count < 2) return false;
+        if (list.Count == 2)
+        {
+            (first, second) = (list[0], list[1]);
+            list.Clear();
+            return true;
+        }
+        first = TakeAt(list, range(0, list.Count));
+        second = TakeAt(list, range(0, list.Count));
+        return true;
+    }
+
+    private static T TakeAt<T>(List<T> list, int index)
+    {
+        T item = list[index];
+        list.RemoveAt(index);
+        return item;
     }
 
     /// <summary>The first tile of a non-empty list and its first partner by face, when it has one.</summary>
