@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Mahjong.Engine.Platform;
+using Mahjong.Game.Levels;
 
 namespace Mahjong.LevelGen;
 
@@ -32,9 +33,7 @@ public static class Program
             Console.WriteLine($"generated {normal.Count} + {daily.Count} levels in {clock.Elapsed.TotalSeconds:F1} s");
         }
 
-        var normalLines = Mahjong.Game.Levels.LevelLines.NonEmpty(Mahjong.Game.Levels.LevelLines.SplitPieces(File.ReadAllText(normalPath)));
-        var dailyLines = Mahjong.Game.Levels.LevelLines.NonEmpty(Mahjong.Game.Levels.LevelLines.SplitPieces(File.ReadAllText(dailyPath)));
-        var result = TextChecker.Check(normalLines, dailyLines, deals);
+        var result = TextChecker.Check(ReadLevelLines(normalPath), ReadLevelLines(dailyPath), deals);
         PrintSummary(result);
         if (Option(args, "--sheets") is { } sheets)
         {
@@ -57,6 +56,8 @@ public static class Program
                 $"{reports.Min(r => r.FitScale),7:F2} {$"{reports.Average(r => r.DeadEndRate):P1}/{reports.Max(r => r.DeadEndRate):P0}",18}");
         }
     }
+
+    private static List<string> ReadLevelLines(string path) => LevelLines.NonEmpty(LevelLines.SplitPieces(File.ReadAllText(path)));
 
     private static string? Option(string[] args, string name)
     {
