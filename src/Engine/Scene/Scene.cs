@@ -5,7 +5,7 @@ using Mahjong.Engine.Tweens;
 namespace Mahjong.Engine.Scene;
 
 /// <summary>
-/// The scene tree and its frame loop. One frame runs: fixed steps from the accumulator, start hooks,
+/// The scene tree and its frame loop. One frame runs: start hooks, fixed steps from the accumulator,
 /// per-frame hooks, routines, tweens, end-of-frame waits, then pending destroys. Input is read by the host
 /// before <see cref="Tick"/> and drawing happens after it.
 /// </summary>
@@ -45,8 +45,8 @@ public sealed class Scene
         GameTime.FrameCount++;
 
         MainThread.RunPending();
-        RunFixedSteps(dt);
         RunStarts();
+        RunFixedSteps(dt);
         ForEachHooked(HookTable.Hooks.Update, c => c.InvokeUpdate());
         Routines.RunFrame(GameTime.Time);
         Tweens.Update(dt);

@@ -10,7 +10,8 @@ public sealed class TweenRunner
     private readonly List<Tween> added = new();
     private bool running;
 
-    public int Count => tweens.Count + added.Count;
+    /// <summary>Tweens still running.</summary>
+    public int Count => tweens.Count(t => t.IsActive) + added.Count(t => t.IsActive);
 
     internal Tween Add(Tween tween)
     {
