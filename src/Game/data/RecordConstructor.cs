@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Mahjong.Game.Data;
@@ -13,22 +14,27 @@ internal static class RecordConstructor
     /// <summary>Null when the type has no constructor that fits; the serializer then reports the type.</summary>
     public static Func<object>? For(Type type)
     {
-        if (type.IsAbstract || type.IsInterface) return null;
-        if (type.IsValueType) return () => Activator.CreateInstance(type)!;
+        if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters) return null;
+        if (type.IsValueType) return Compile(Expression.New(type));
 
         var parameterless = type.GetConstructor(AnyInstance, Type.EmptyTypes);
-        if (parameterless != null) return () => parameterless.Invoke(null);
+        if (parameterless != null) return Compile(Expression.New(parameterless));
 
         var constructors = type.GetConstructors();
         if (constructors.Length != 1) return null;
         var constructor = constructors[0];
-        var parameters = constructor.GetParameters();
-        return () => constructor.Invoke(parameters.Select(DefaultArgument).ToArray());
+        return Compile(Expression.New(constructor, constructor.GetParameters().Select(DefaultArgument)));
     }
 
-    private static object? DefaultArgument(ParameterInfo parameter)
+    // Compiled once per record type: lists of a thousand records are read at start-up.
+    private static Func<object> Compile(NewExpression create) =>
+        Expression.Lambda<Func<object>>(Expression.Convert(create, typeof(object))).Compile();
+
+    private static Expression DefaultArgument(ParameterInfo parameter)
     {
-        if (parameter.HasDefaultValue && parameter.DefaultValue != null) return parameter.DefaultValue;
-        return parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null;
+        var type = parameter.ParameterType;
+        return parameter.HasDefaultValue && parameter.DefaultValue != null
+            ? Expression.Constant(parameter.DefaultValue, type)
+            : Expression.Default(type);
     }
 }

@@ -73,6 +73,8 @@ public class SaveJsonTests
         Assert.Equal((17, 1, 3), (back.id, back.levelState, back.levelStars));
         Assert.Equal([7, 7], back.mBuilt);
         Assert.Equal("""{"id":17,"levelState":1,"levelStars":3,"mBuilt":[7,7]}""", SaveJson.Serialize(back));
+        Assert.Equal(10, SaveJson.Deserialize<PlainArgumentRecord>("{}")!.mStart);
+        Assert.Equal(3, SaveJson.Deserialize<PlainArgumentRecord>("""{"mStart":3}""")!.mStart);
     }
 
     [Fact]

@@ -62,6 +62,14 @@ public class DefaultArgumentRecord
     }
 }
 
+/// <summary>A constructor argument without a default is given 0; its name matches no member.</summary>
+public class PlainArgumentRecord
+{
+    public int mStart;
+
+    public PlainArgumentRecord(int start) => mStart = start + 10;
+}
+
 public class HiddenConstructorRecord
 {
     public int mValue = 11;
