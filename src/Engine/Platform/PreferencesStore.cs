@@ -72,9 +72,10 @@ public sealed class PreferencesStore(string prefsFolder)
     /// </summary>
     public void MoveAside(string key)
     {
-        if (!Accepts(key)) return;
+        key ??= "";
         values[key] = null;
         changed.Remove(key);
+        if (!Accepts(key)) return;
         var path = FilePath(key);
         try
         {
