@@ -11,12 +11,14 @@ namespace Mahjong.Engine.Backends;
 public sealed class GameHost
 {
     private readonly InputState input = new();
+    private readonly DrawContext drawContext;
     private bool inBackground;
 
     public GameHost(IBackend backend, Scene.Scene scene)
     {
         Backend = backend;
         Scene = scene;
+        drawContext = new DrawContext(backend.Renderer);
         AudioOutput.Device = backend.Audio;
         Screen.Set((int)backend.ScreenPixels.X, (int)backend.ScreenPixels.Y);
     }
@@ -44,8 +46,8 @@ public sealed class GameHost
         Scene.Tick(dt);
         Backend.Audio.Update(dt);
         CanvasWalker.Layout(Scene, size);
-        var ctx = new DrawContext(Backend.Renderer, size);
-        CanvasWalker.Draw(Scene, ctx);
+        drawContext.Begin(size);
+        CanvasWalker.Draw(Scene, drawContext);
         Backend.EndFrame();
     }
 

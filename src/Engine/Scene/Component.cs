@@ -35,7 +35,14 @@ public abstract class Component : SceneObject
     /// <summary>Enabled and on an active object: the state in which hooks run.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is not null && gameObject.ActiveInHierarchy && !IsDestroyed;
 
-    internal void Attach(GameObject go) => gameObject = go;
+    /// <summary>The frame hooks this class overrides, looked up once when attached.</summary>
+    internal HookTable.Hooks Hooks { get; private set; }
+
+    internal void Attach(GameObject go)
+    {
+        gameObject = go;
+        Hooks = HookTable.For(GetType());
+    }
 
     /// <summary>Runs once, at once when the component is added.</summary>
     protected virtual void Awake() { }

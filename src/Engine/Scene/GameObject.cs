@@ -5,7 +5,7 @@ namespace Mahjong.Engine.Scene;
 /// <summary>A node of the scene tree: a name, an active flag, a transform, components and ordered children.</summary>
 public sealed class GameObject : SceneObject
 {
-    private readonly List<Component> components = new();
+    internal readonly List<Component> components = new();
     internal readonly List<GameObject> children = new();
     private bool activeSelf = true;
 
@@ -63,6 +63,7 @@ public sealed class GameObject : SceneObject
         component.Attach(this);
         components.Add(component);
         component.InvokeAwake();
+        Scene.QueueStart(component);
         if (ActiveInHierarchy && component.Enabled && !component.IsDestroyed) component.InvokeEnable();
         return component;
     }

@@ -7,7 +7,7 @@ namespace Mahjong.Engine.Scene;
 internal static class HookTable
 {
     [Flags]
-    internal enum Hooks { None = 0, Start = 1, Update = 2, FixedUpdate = 4, Pause = 8 }
+    internal enum Hooks { None = 0, Update = 1, FixedUpdate = 2, Pause = 4 }
 
     private static readonly ConcurrentDictionary<Type, Hooks> Cache = new();
 
@@ -16,7 +16,6 @@ internal static class HookTable
     private static Hooks Compute(Type type)
     {
         var hooks = Hooks.None;
-        if (Overrides(type, "Start")) hooks |= Hooks.Start;
         if (Overrides(type, "Update")) hooks |= Hooks.Update;
         if (Overrides(type, "FixedUpdate")) hooks |= Hooks.FixedUpdate;
         if (Overrides(type, "OnApplicationPause")) hooks |= Hooks.Pause;

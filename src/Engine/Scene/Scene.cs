@@ -18,6 +18,8 @@ public sealed class Scene
     internal readonly List<GameObject> roots = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly List<Component> hookBuffer = new();
+    private readonly List<Component> pendingStart = new();
+    private bool collecting;
     private double fixedAccumulator;
 
     public Scene()
@@ -47,7 +49,7 @@ public sealed class Scene
         MainThread.RunPending();
         RunStarts();
         RunFixedSteps(dt);
-        ForEachHooked(HookTable.Hooks.Update, c => c.InvokeUpdate());
+        ForEachHooked(HookTable.Hooks.Update, static c => c.InvokeUpdate());
         Routines.RunFrame(GameTime.Time);
         Tweens.Update(dt);
         Routines.RunEndOfFrame();
@@ -62,55 +64,69 @@ public sealed class Scene
         {
             fixedAccumulator -= GameTime.FixedDeltaTime;
             steps++;
-            ForEachHooked(HookTable.Hooks.FixedUpdate, c => c.InvokeFixedUpdate());
+            ForEachHooked(HookTable.Hooks.FixedUpdate, static c => c.InvokeFixedUpdate());
             Routines.RunFixedStep();
         }
         if (steps == MaxFixedStepsPerFrame && fixedAccumulator > GameTime.FixedDeltaTime) fixedAccumulator = 0;
     }
 
+    internal void QueueStart(Component c) => pendingStart.Add(c);
+
     private void RunStarts()
     {
         // Components added by a Start hook start in the same pass, before any Update sees them.
-        for (int guard = 0; guard < 8; guard++)
+        int i = 0;
+        while (i < pendingStart.Count)
         {
-            hookBuffer.Clear();
-            foreach (var root in roots) CollectHooked(root, HookTable.Hooks.None, hookBuffer, unstartedOnly: true);
-            if (hookBuffer.Count == 0) return;
-            foreach (var c in hookBuffer.ToArray())
-                if (!c.Started && c.IsActiveAndEnabled) c.InvokeStart();
+            var c = pendingStart[i];
+            if (c.IsDestroyed || c.Started) { pendingStart.RemoveAt(i); continue; }
+            if (!c.IsActiveAndEnabled) { i++; continue; }
+            pendingStart.RemoveAt(i);
+            c.InvokeStart();
+            i = 0;
         }
     }
 
     /// <summary>Calls the hook on every active, enabled component that overrides it, in tree order.</summary>
     private void ForEachHooked(HookTable.Hooks hook, Action<Component> call)
     {
-        hookBuffer.Clear();
-        foreach (var root in roots) CollectHooked(root, hook, hookBuffer, unstartedOnly: false);
-        var snapshot = hookBuffer.ToArray();
-        foreach (var c in snapshot)
-            if (c.IsActiveAndEnabled && c.Started) call(c);
+        // Hooks may add or destroy objects, so they run over a snapshot; the buffer is reused unless a hook
+        // itself walks the tree again.
+        var buffer = collecting ? new List<Component>() : hookBuffer;
+        collecting = true;
+        try
+        {
+            buffer.Clear();
+            foreach (var root in roots) CollectHooked(root, hook, buffer);
+            for (int i = 0; i < buffer.Count; i++)
+            {
+                var c = buffer[i];
+                if (c.IsActiveAndEnabled && c.Started) call(c);
+            }
+        }
+        finally
+        {
+            if (ReferenceEquals(buffer, hookBuffer)) { collecting = false; buffer.Clear(); }
+        }
     }
 
-    private static void CollectHooked(GameObject go, HookTable.Hooks hook, List<Component> into, bool unstartedOnly)
+    private static void CollectHooked(GameObject go, HookTable.Hooks hook, List<Component> into)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (!c.Enabled || c.IsDestroyed) continue;
-            if (unstartedOnly) { if (!c.Started) into.Add(c); }
-            else if ((HookTable.For(c.GetType()) & hook) != 0) into.Add(c);
+            var c = components[i];
+            if (c.Enabled && !c.IsDestroyed && (c.Hooks & hook) != 0) into.Add(c);
         }
         var children = go.children;
-        for (int i = 0; i < children.Count; i++) CollectHooked(children[i], hook, into, unstartedOnly);
+        for (int i = 0; i < children.Count; i++) CollectHooked(children[i], hook, into);
     }
 
     /// <summary>Tells every component that the app went to the background (true) or came back (false).</summary>
     public void SetApplicationPaused(bool paused)
     {
-        hookBuffer.Clear();
-        foreach (var root in roots) CollectHooked(root, HookTable.Hooks.Pause, hookBuffer, unstartedOnly: false);
-        foreach (var c in hookBuffer.ToArray())
-            if (c.IsActiveAndEnabled) c.InvokeApplicationPause(paused);
+        ForEachHooked(HookTable.Hooks.Pause, c => c.InvokeApplicationPause(paused));
     }
 
     /// <summary>Active components of type T anywhere in the scene, in tree order.</summary>

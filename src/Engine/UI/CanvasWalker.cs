@@ -32,8 +32,9 @@ public static class CanvasWalker
     private static void LayoutTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
-            if (c is ILayoutController layout && c.Enabled) layout.ApplyLayout();
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController layout && components[i].Enabled) layout.ApplyLayout();
         var children = go.children;
         for (int i = 0; i < children.Count; i++) LayoutTree(children[i]);
     }
@@ -49,8 +50,10 @@ public static class CanvasWalker
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var world = parent.Multiply(go.Transform.LocalMatrix);
         bool masked = false;
-        foreach (var c in go.Components)
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
             switch (c)
             {
@@ -59,8 +62,8 @@ public static class CanvasWalker
             }
         }
         if (alpha <= 0.001f) { if (masked) ctx.PopClip(); return; }
-        foreach (var c in go.Components)
-            if (c is Graphic g && c.Enabled) g.Draw(ctx, world, alpha);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled) g.Draw(ctx, world, alpha);
         var children = go.children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], ctx, world, alpha);
         if (masked) ctx.PopClip();

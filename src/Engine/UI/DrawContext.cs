@@ -9,14 +9,19 @@ public sealed class DrawContext
     private ScreenVertex[] buffer = new ScreenVertex[1024];
     private readonly Stack<PixelRect?> clips = new();
 
-    public DrawContext(IRenderer renderer, Vector2 screenPixels)
-    {
-        Renderer = renderer;
-        ScreenPixels = screenPixels;
-    }
+    public DrawContext(IRenderer renderer) => Renderer = renderer;
 
     public IRenderer Renderer { get; }
-    public Vector2 ScreenPixels { get; }
+    public Vector2 ScreenPixels { get; private set; }
+
+    /// <summary>Starts a new frame on a screen of this size.</summary>
+    public void Begin(Vector2 screenPixels)
+    {
+        ScreenPixels = screenPixels;
+        TrianglesDrawn = 0;
+        clips.Clear();
+        Clip = null;
+    }
     public PixelRect? Clip { get; private set; }
     public int TrianglesDrawn { get; private set; }
 
@@ -24,17 +29,19 @@ public sealed class DrawContext
     {
         if (buffer.Length < mesh.Count) buffer = new ScreenVertex[Math.Max(mesh.Count, buffer.Length * 2)];
         float h = ScreenPixels.Y;
+        // Most vertices are white, so their packed colour is the tint's, computed once.
+        uint plain = (tint with { A = tint.A * alpha }).ToRgba32();
         for (int i = 0; i < mesh.Count; i++)
         {
             var v = mesh[i];
             var p = world.Apply(v.Position);
-            var c = v.Color * tint;
-            buffer[i] = new ScreenVertex
+            uint rgba = plain;
+            if (v.Color != Color.White)
             {
-                Position = new Vector2(p.X, h - p.Y),
-                Uv = v.Uv,
-                Rgba = (c with { A = c.A * alpha }).ToRgba32(),
-            };
+                var c = v.Color * tint;
+                rgba = (c with { A = c.A * alpha }).ToRgba32();
+            }
+            buffer[i] = new ScreenVertex { Position = new Vector2(p.X, h - p.Y), Uv = v.Uv, Rgba = rgba };
         }
         TrianglesDrawn += mesh.Count / 3;
         Renderer.DrawTriangles(texture, buffer.AsSpan(0, mesh.Count), blend);

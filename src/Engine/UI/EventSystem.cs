@@ -21,8 +21,10 @@ public sealed class EventSystem
     public void Process(Scene.Scene scene, InputState input)
     {
         var pos = input.PointerPosition;
-        var hit = CanvasWalker.Raycast(scene, pos);
         var delta = pos - lastPosition;
+        // A still pointer with nothing pressed or scrolled needs no hit test.
+        if (delta == Vector2.Zero && !input.PointerPressed && !input.PointerReleased && input.Wheel == 0 && !pressed) return;
+        var hit = CanvasWalker.Raycast(scene, pos);
         PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = input.Wheel, Target = hit };
 
         UpdateHover(hit, Data);

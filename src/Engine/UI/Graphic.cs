@@ -47,8 +47,9 @@ public abstract class Graphic : Component
         mesh.Clear();
         WorldScale = world.UniformScale;
         PopulateMesh(mesh, Transform.Rect);
-        foreach (var modifier in GameObject.Components)
-            if (modifier is IMeshModifier m && modifier.Enabled) m.ModifyMesh(mesh);
+        var components = GameObject.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IMeshModifier m && components[i].Enabled) m.ModifyMesh(mesh);
         if (mesh.Count == 0) return;
         ctx.Submit(MainTexture, mesh, world, tint, alpha, Blend);
     }

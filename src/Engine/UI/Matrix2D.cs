@@ -12,6 +12,7 @@ public readonly record struct Matrix2D(float A, float B, float C, float D, float
     /// <summary>Translate · rotate · scale, the order a transform applies its local values in.</summary>
     public static Matrix2D TRS(Vector2 translation, float rotationDegrees, Vector2 scale)
     {
+        if (rotationDegrees == 0) return new(scale.X, 0, 0, scale.Y, translation.X, translation.Y);
         float r = rotationDegrees * MathF.PI / 180f;
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, translation.X, translation.Y);
