@@ -13,12 +13,13 @@ internal static class ClipMaker
     private const float PeakCeiling = 0.89f;
     private const double WindowSeconds = 0.05;
 
-    /// <summary>A one-shot mono clip; offsets are removed and the end is faded to silence.</summary>
+    /// <summary>A one-shot mono clip; offsets are removed and the last tenth is eased to silence, so a
+    /// tail cut by the clip's length fades rather than stops.</summary>
     public static SoundClip Mono(string name, float[] samples, double levelDb = 0)
     {
         var blocker = new DcBlocker();
         for (int i = 0; i < samples.Length; i++) samples[i] = blocker.Process(samples[i]);
-        Envelope.FadeOut(samples, 0.005);
+        Envelope.FadeOut(samples, Math.Min(0.1, 0.1 * samples.Length / Synth.SampleRate));
         float gain = GainFor(LoudestWindowRms(samples), Peak(samples), levelDb);
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++) pcm[i] = ToPcm(samples[i] * gain);

@@ -68,13 +68,14 @@ internal static class RewardSounds
         for (int i = 0; i < glints.Length; i++)
             Mix.Add(clip, Bell.Render(Pentatonic.Hz(glints[i]), 0.5, 0.3, 0.12), 0.25 + 0.22 * i, 0.12f);
         Reverb.AddRoom(clip, wet: 3f, size: 0.6f, damping: 0.6f);
+        OnePole.LowPassInPlace(clip, 7000);
         return ClipMaker.Mono(name, clip);
     }
 
     /// <summary>The level is won: a plucked run up the scale into a ringing chord.</summary>
     public static SoundClip LevelComplete(string name)
     {
-        var clip = new float[Synth.Samples(2.6)];
+        var clip = new float[Synth.Samples(3.4)];
         int[] run = [0, 2, 3, 5, 7];
         for (int i = 0; i < run.Length; i++)
             Mix.Add(clip, PluckedString.Render(Pentatonic.Hz(run[i]), 1.2, 0.45, 1.0, seed: (uint)(121 + i)), 0.1 * i, 0.5f);
@@ -82,10 +83,10 @@ internal static class RewardSounds
         int[] chord = [5, 7, 8, 10];
         foreach (int degree in chord)
         {
-            Mix.Add(clip, Bell.Render(Pentatonic.Hz(degree), 1.9, 0.3, 0.6), chordAt, 0.28f);
-            Mix.Add(clip, PluckedString.Render(Pentatonic.Hz(degree - 5), 1.9, 0.4, 1.6, seed: (uint)(130 + degree)), chordAt, 0.3f);
+            Mix.Add(clip, Bell.Render(Pentatonic.Hz(degree), 2.7, 0.3, 0.55), chordAt, 0.28f);
+            Mix.Add(clip, PluckedString.Render(Pentatonic.Hz(degree - 5), 2.7, 0.4, 1.8, seed: (uint)(130 + degree)), chordAt, 0.3f);
         }
-        Mix.Add(clip, Pad.Render([50, 57, 62, 66], 2.0, 0.3, 1.0), chordAt - 0.1, 0.06f);
+        Mix.Add(clip, Pad.Render([50, 57, 62, 66], 2.6, 0.3, 1.6), chordAt - 0.1, 0.06f);
         Reverb.AddRoom(clip, wet: 2.5f, size: 0.6f);
         return ClipMaker.Mono(name, clip);
     }

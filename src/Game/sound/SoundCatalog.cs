@@ -54,19 +54,14 @@ public static class SoundCatalog
             OneShot(ParticleFirework, RewardSounds.ParticleFirework),
             OneShot(LevelComplete, RewardSounds.LevelComplete),
         };
-        for (int i = 0; i < LevelStars.Count; i++)
-        {
-            int star = i;
-            entries.Add(OneShot(LevelStars[i], path => RewardSounds.LevelStar(path, star)));
-        }
-        for (int i = 0; i < DailyRewards.Count; i++)
-        {
-            int row = i;
-            entries.Add(OneShot(DailyRewards[i], path => RewardSounds.DailyReward(path, row)));
-        }
+        entries.AddRange(Numbered(LevelStars, RewardSounds.LevelStar));
+        entries.AddRange(Numbered(DailyRewards, RewardSounds.DailyReward));
         entries.Add(new SoundCatalogEntry(Music, () => MusicTrack.Render(Music), Loops: true));
         return [.. entries];
     }
+
+    private static IEnumerable<SoundCatalogEntry> Numbered(IReadOnlyList<string> paths, Func<string, int, SoundClip> generate) =>
+        paths.Select((path, index) => OneShot(path, p => generate(p, index)));
 
     private static SoundCatalogEntry OneShot(string path, Func<string, SoundClip> generate) =>
         new(path, () => generate(path), Loops: false);

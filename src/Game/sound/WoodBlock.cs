@@ -9,6 +9,7 @@ internal static class WoodBlock
         var output = new float[Synth.Samples(seconds)];
         var noise = new Noise(seed);
         var contact = new StateVariableFilter(hz * 3.2, 2.5);
+        var soften = new OnePole(6000);
         var body = new Oscillator(Wavetable.Sine, hz);
         var upper = new Oscillator(Wavetable.Sine, hz * 2.73);
         // The pitch starts a little high and settles within a few milliseconds, as struck wood does.
@@ -19,7 +20,7 @@ internal static class WoodBlock
         for (int i = 0; i < output.Length; i++)
         {
             double scale = 1 + bend.Next();
-            float click = i < clickLength ? contact.BandPass(noise.Next()) * (1 - (float)i / clickLength) : 0;
+            float click = i < clickLength ? soften.LowPass(contact.BandPass(noise.Next())) * (1 - (float)i / clickLength) : 0;
             output[i] = bodyLevel.Next() * body.Next(scale) + upperLevel.Next() * upper.Next(scale) + 0.6f * click;
         }
         Envelope.FadeIn(output, 0.0008);
