@@ -7,8 +7,11 @@ using Mahjong.Tools.SoundSheet;
 string folder = args.Length > 0 ? args[0] : Path.Combine("artifacts", "sound");
 Directory.CreateDirectory(folder);
 
-// A first, untimed pass lets the JIT compile the synthesiser so the timings show steady-state cost.
+// The first pass is what the game pays once (it includes compiling the synthesiser); the second shows
+// the steady cost of the synthesis itself.
+var cold = Stopwatch.StartNew();
 foreach (var entry in SoundCatalog.All) entry.Generate();
+Console.WriteLine($"first pass, all clips: {cold.Elapsed.TotalMilliseconds:0.0} ms");
 
 double effectsMs = 0, musicMs = 0;
 foreach (var entry in SoundCatalog.All)
