@@ -24,11 +24,17 @@ public abstract class StoreTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Log.LineWritten -= Capture;
         Clock.Current = previousClock;
         PreferencesStore.Current = previousPrefs;
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Undoes what a test class set up beyond the device.</summary>
+    protected virtual void Cleanup()
+    {
     }
 
     protected void Restart()
