@@ -130,7 +130,8 @@ public sealed class DataCalendar
         return -1;
     }
 
-    private int PageOf(int year, int month)
+    /// <summary>The first page of that month, or -1.</summary>
+    internal int PageOf(int year, int month)
     {
         for (var page = 0; page < Math.Min(years.Count, months.Count); page++)
             if (years[page] == year && months[page] == month) return page;

@@ -25,12 +25,7 @@ public sealed class DataCalendarChallenge : Singleton<DataCalendarChallenge>
 
     public void Save() => StoredRecord.Save(DataCalendarName, dataCalendar);
 
-    public int GetNewCalendarPageIndex(int year, int month)
-    {
-        for (var page = 0; page < dataCalendar.years.Count; page++)
-            if (dataCalendar.years[page] == year && dataCalendar.months[page] == month) return page;
-        return -1;
-    }
+    public int GetNewCalendarPageIndex(int year, int month) => dataCalendar.PageOf(year, month);
 
     public List<int> GetYears() => dataCalendar.years;
 
