@@ -160,9 +160,11 @@ public sealed class RecyclingGridList : Component, ILayoutController
         var view = ViewInContent();
         if (view is null || itemCount == 0 || RowPitch <= 0) return (0, -1);
         float top = Transform.Rect.YMax - PaddingTop;
-        // Rows are counted downwards from the first row's top edge.
-        int firstRow = (int)MathF.Floor((top - view.Value.YMax) / RowPitch) - 1;
-        int lastRow = (int)MathF.Floor((top - view.Value.Y) / RowPitch) + 1;
+        // Depths below the first row's top edge; a row is seen when its items (not just the gap after them)
+        // reach into the view. One spare row on each side.
+        float viewTop = top - view.Value.YMax, viewBottom = top - view.Value.Y;
+        int firstRow = (int)MathF.Floor((viewTop + Spacing.Y) / RowPitch) - 1;
+        int lastRow = (int)MathF.Ceiling(viewBottom / RowPitch);
         firstRow = Math.Max(0, firstRow);
         lastRow = Math.Min(RowCount - 1, lastRow);
         if (lastRow < firstRow) return (0, -1);
