@@ -86,9 +86,13 @@ public sealed class RecyclingGridList : Component, ILayoutController
         var view = ViewInContent();
         if (view is null || itemCount == 0) return;
         int row = Math.Clamp(index, 0, itemCount - 1) / itemsPerRow;
-        float rowTop = Transform.Rect.YMax - PaddingTop - row * RowPitch;
-        // The row keeps the top padding's gap to the view's top edge, as the first row does.
+        var rect = Transform.Rect;
+        float rowTop = rect.YMax - PaddingTop - row * RowPitch;
+        // The row keeps the top padding's gap to the view's top edge, as the first row does. The ends are
+        // kept here too, because the scroll view does not clamp while its scrolling is switched off.
         float rise = view.Value.YMax - PaddingTop - rowTop;
+        float lowest = view.Value.YMax - rect.YMax, highest = MathF.Max(lowest, view.Value.Y - rect.Y);
+        rise = Math.Clamp(rise, lowest, highest);
         var move = Transform.LocalMatrix.ApplyVector(new Vector2(0, rise));
         var scroll = GameObject.GetComponentInParent<ScrollView>();
         if (scroll is not null && ReferenceEquals(scroll.Content, Transform))

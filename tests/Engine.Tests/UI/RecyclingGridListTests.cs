@@ -110,6 +110,18 @@ public class RecyclingGridListTests
         Assert.NotNull(rig.List.GetShownCell(Math.Min(index, 1799)));
     }
 
+    [Theory]
+    [InlineData(1800, 71400)]
+    [InlineData(12, 0)] // four rows fit the view: nothing to scroll
+    public void Scroll_to_index_keeps_the_ends_while_scrolling_is_switched_off(int count, float offset)
+    {
+        var rig = new ListRig(count);
+        rig.Scroll.Scroll.Vertical = false;
+        rig.List.ScrollToIndex(count - 1);
+        Assert.Equal(offset, rig.Scroll.Offset, 2);
+        rig.AssertShowsTheView();
+    }
+
     [Fact]
     public void Refresh_fills_the_shown_cells_again_without_making_new_ones()
     {
