@@ -107,6 +107,46 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_button_in_the_content_clicks_on_a_tap_but_a_drag_from_it_scrolls()
+    {
+        var rig = new ScrollRig(contentHeight: 2000);
+        var cell = rig.Ui.Add("Cell", rig.Content.GameObject, new Vector2(300, 200), new Vector2(0, -300));
+        cell.Transform.AnchorMin = cell.Transform.AnchorMax = new Vector2(0.5f, 1);
+        cell.AddComponent<Image>();
+        int clicks = 0;
+        cell.AddComponent<Button>().Clicked += () => clicks++;
+
+        rig.Ui.Backend.Tap(Centre);
+        rig.Ui.RunScript();
+        Assert.Equal(1, clicks);
+
+        rig.Ui.Backend.Drag(Centre, Centre + new Vector2(0, 200), frames: 10);
+        rig.Ui.RunScript();
+        Assert.Equal(1, clicks);
+        Assert.True(rig.Offset > 150);
+    }
+
+    [Fact]
+    public void A_content_nested_in_a_scaled_strip_is_clamped_against_the_viewport()
+    {
+        // A page inside a strip of pages drawn at twice its size: 200 × 1000 page units fill 400 × 2000 of the view.
+        var rig = new ScrollRig(contentHeight: 600);
+        var strip = rig.Content;
+        strip.LocalScale = new Vector2(2, 2);
+        var page = rig.Ui.Add("Page", strip.GameObject, new Vector2(200, 1000));
+        page.Transform.AnchorMin = page.Transform.AnchorMax = page.Transform.Pivot = new Vector2(0.5f, 1);
+        rig.Scroll.Content = page.Transform;
+        rig.Ui.Host.RunFrame();
+
+        rig.Ui.Backend.Drag(Centre, Centre + new Vector2(0, 5000), frames: 10);
+        rig.Ui.RunScript(60);
+        Assert.Equal(700f, page.Transform.AnchoredPosition.Y, 3);
+        rig.Scroll.VerticalNormalizedPosition = 0.5f;
+        Assert.Equal(350f, page.Transform.AnchoredPosition.Y, 3);
+        Assert.Equal(Vector2.Zero, strip.AnchoredPosition);
+    }
+
+    [Fact]
     public void Disabled_axes_do_not_move()
     {
         var rig = new ScrollRig(contentHeight: 2000);
