@@ -9,5 +9,5 @@ public readonly record struct FloatRange(float Min, float Max)
     {
     }
 
-    public float Pick() => Min == Max ? Min : GameRandom.Range(Min, Max);
+    public float Pick() => Min == Max ? Min : GameRandom.EffectRange(Min, Max);
 }

@@ -137,7 +137,7 @@ public sealed class ParticleEmitter : Graphic
     {
         if (count >= MaxParticles) return;
         if (count == particles.Length) Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(16, count * 2)));
-        float angle = (Direction + GameRandom.Range(-0.5f, 0.5f) * SpreadAngle) * MathF.PI / 180f;
+        float angle = (Direction + GameRandom.EffectRange(-0.5f, 0.5f) * SpreadAngle) * MathF.PI / 180f;
         particles[count++] = new Particle
         {
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StartSpeed.Pick(),

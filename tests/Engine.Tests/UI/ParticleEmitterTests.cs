@@ -34,7 +34,9 @@ public class ParticleEmitterTests
     {
         var renderer = new RecordingRenderer();
         CanvasWalker.Layout(scene, new Vector2(720, 1280));
-        CanvasWalker.Draw(scene, new DrawContext(renderer, new Vector2(720, 1280)));
+        var ctx = new DrawContext(renderer);
+        ctx.Begin(new Vector2(720, 1280));
+        CanvasWalker.Draw(scene, ctx);
         return renderer.Batches;
     }
 
