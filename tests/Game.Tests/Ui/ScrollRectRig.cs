@@ -43,11 +43,13 @@ internal sealed class ScrollRectRig
         Backend.Enqueue(s => { s.PointerPosition = points[^1]; s.PointerReleased = true; s.PointerHeld = false; });
     }
 
-    /// <summary>A sideways drag through the middle of the view, in steps of 20 pixels.</summary>
-    public void DragSideways(float fromX, float toX)
+    /// <summary>A sideways drag through the middle of the view in equal steps; gives the number of points.</summary>
+    public int DragSideways(float fromX, float toX, float step = 20)
     {
-        int steps = (int)MathF.Abs(toX - fromX) / 20;
-        Drag(Enumerable.Range(0, steps + 1).Select(i => new Vector2(fromX + (toX - fromX) * i / steps, ViewMiddleY)).ToArray());
+        int steps = (int)(MathF.Abs(toX - fromX) / step);
+        var points = Enumerable.Range(0, steps + 1).Select(i => new Vector2(fromX + (toX - fromX) * i / steps, ViewMiddleY)).ToArray();
+        Drag(points);
+        return points.Length;
     }
 
     /// <summary>Runs the queued input, giving the strip's x after each frame, then more frames.</summary>
