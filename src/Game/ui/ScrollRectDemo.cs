@@ -30,7 +30,7 @@ public static class ScrollRectDemo
         var root = Add("PagedScroll", parent, new Vector2(PageWidth, TitleHeight + viewportHeight + DotsHeight));
         var scroll = root.AddComponent<ScrollView>();
 
-        var title = Add("Title", root, new Vector2(PageWidth, TitleHeight), new Vector2(0, 1), new Vector2(0.5f, 1));
+        var title = Add("Title", root, new Vector2(PageWidth, TitleHeight), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         var titleSample = MakeTitle(title);
 
         var viewport = Add("Viewport", root, new Vector2(PageWidth, viewportHeight), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
@@ -44,7 +44,8 @@ public static class ScrollRectDemo
         var pageSample = MakePage(strip, itemsPerPage, itemsPerRow);
 
         var dots = Add("Dots", root, new Vector2(PageWidth, DotsHeight), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-        var dotsLayout = dots.AddComponent(new HorizontalLayoutGroup { Spacing = 0.2f * DotSize, ChildAlignment = TextAnchor.MiddleLeft });
+        // The controller pads the row for dots one and a half wide, so the gap takes the other half.
+        var dotsLayout = dots.AddComponent(new HorizontalLayoutGroup { Spacing = 0.7f * DotSize, ChildAlignment = TextAnchor.MiddleLeft });
         var toggleSample = MakeDot(dots);
 
         var controller = viewport.AddComponent(new UIScrollRectController
