@@ -11,5 +11,11 @@ public static class TileSets
     [
         new TileSet("Classic", new TileStyle(Tint.Hex(0xFFFCF1), Tint.Hex(0xEDE3C8), Tint.Hex(0xF3EAD2), Tint.Hex(0x1F7A5A), Tint.Hex(0x5A4A30)),
             ClassicFaces.Create()),
+        new TileSet("Jade", new TileStyle(Tint.Hex(0xF4FBF3), Tint.Hex(0xD3E9D6), Tint.Hex(0xE2F0E0), Tint.Hex(0x0F5C45), Tint.Hex(0x23473A)),
+            JadeFaces.Create()),
+        new TileSet("Night", new TileStyle(Tint.Hex(0x2B3A78), Tint.Hex(0x141C45), Tint.Hex(0x3A4A8C), Tint.Hex(0x1A1240), Tint.Hex(0x0A0A20)),
+            NightFaces.Create()),
+        new TileSet("Gems", new TileStyle(Tint.Hex(0xFFFFFF), Tint.Hex(0xE4E6F0), Tint.Hex(0xECEEF6), Tint.Hex(0x4A3B8C), Tint.Hex(0x2A2250)),
+            GemFaces.Create()),
     ];
 }
