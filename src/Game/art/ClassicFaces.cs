@@ -244,7 +244,7 @@ public static class ClassicFaces
         c.DrawCircle(x, y, r * 0.25f, heart);
     }
 
-    private static void Lantern(SKCanvas c)
+    public static void Lantern(SKCanvas c)
     {
         using (var cord = Brush.Line(Tint.Hex(0x8A5A1E), 2)) c.DrawLine(40, 12, 40, 24, cord);
         var body = new SKRect(14, 30, 66, 90);
