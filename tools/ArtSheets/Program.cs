@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--measure") return StartupTiming.Run();
         string folder = args.Length > 0 ? args[0] : Path.Combine("artifacts", "art");
         Directory.CreateDirectory(folder);
         string levels = Path.Combine("content", "Level", "NormalLevels.txt");

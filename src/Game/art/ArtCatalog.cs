@@ -50,7 +50,8 @@ public sealed class ArtCatalog
             for (int f = 0; f < set.Count; f++)
             {
                 int face = f;
-                Add($"{TileSetFolder(s)}/{f:D2}", TileBody.Width, TileBody.Height, TilePixelsPerUnit, c => set.PaintTile(c, face));
+                Add(new ArtEntry($"{TileSetFolder(s)}/{f:D2}", TileBody.Width, TileBody.Height, TilePixelsPerUnit,
+                    () => set.Render(face, TilePixelsPerUnit)));
             }
         }
         Add(SelectedFramePath, TileFrames.Width, TileFrames.Height, TilePixelsPerUnit, TileFrames.PaintSelected);
@@ -102,26 +103,28 @@ public sealed class ArtCatalog
 
     public ArtEntry? Find(string path) => byPath.GetValueOrDefault(path);
 
-    /// <summary>What start-up shows first: the nine tile sets and the chosen background.</summary>
+    /// <summary>What start-up needs: the chosen background (first, as it is the largest job) and the nine tile sets.</summary>
     public IReadOnlyList<ArtEntry> Startup(int backgroundId) =>
-        [.. Enumerable.Range(0, TileSets.All.Count).SelectMany(s => Under(TileSetFolder(s))), .. Under(BackgroundFolder).Skip(backgroundId).Take(1)];
+        [.. Under(BackgroundFolder).Skip(backgroundId).Take(1), .. Enumerable.Range(0, TileSets.All.Count).SelectMany(s => Under(TileSetFolder(s)))];
 
     /// <summary>Draws many entries at once on all cores (the generators are pure); results keep the order given.</summary>
     public static PixelImage[] GenerateAll(IReadOnlyList<ArtEntry> batch)
     {
         var pictures = new PixelImage[batch.Count];
-        Parallel.ForEach(Partitioner.Create(0, batch.Count, 8), range =>
+        Parallel.ForEach(Partitioner.Create(0, batch.Count, 4), range =>
         {
             for (int i = range.Item1; i < range.Item2; i++) pictures[i] = batch[i].Generate();
         });
         return pictures;
     }
 
-    private void Add(string path, float width, float height, float pixelsPerUnit, Action<SkiaSharp.SKCanvas> paint, NineSlice? border = null)
+    private void Add(string path, float width, float height, float pixelsPerUnit, Action<SkiaSharp.SKCanvas> paint, NineSlice? border = null) =>
+        Add(new ArtEntry(path, width, height, pixelsPerUnit, () => Raster.Draw(width, height, pixelsPerUnit, paint), border));
+
+    private void Add(ArtEntry entry)
     {
-        var entry = new ArtEntry(path, width, height, pixelsPerUnit, () => Raster.Draw(width, height, pixelsPerUnit, paint), border);
         entries.Add(entry);
-        byPath.Add(path, entry);
+        byPath.Add(entry.Path, entry);
         if (!byFolder.TryGetValue(entry.Folder, out var list)) byFolder[entry.Folder] = list = [];
         list.Add(entry);
     }

@@ -8,16 +8,20 @@ public static class Raster
 {
     public static PixelImage Draw(float widthUnits, float heightUnits, float pixelsPerUnit, Action<SKCanvas> paint)
     {
+        using var bitmap = DrawBitmap(widthUnits, heightUnits, pixelsPerUnit, paint);
+        return ToPixelImage(bitmap);
+    }
+
+    public static SKBitmap DrawBitmap(float widthUnits, float heightUnits, float pixelsPerUnit, Action<SKCanvas> paint)
+    {
         int width = Math.Max(1, (int)MathF.Round(widthUnits * pixelsPerUnit));
         int height = Math.Max(1, (int)MathF.Round(heightUnits * pixelsPerUnit));
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / widthUnits, height / heightUnits);
-            paint(canvas);
-        }
-        return ToPixelImage(bitmap);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / widthUnits, height / heightUnits);
+        paint(canvas);
+        return bitmap;
     }
 
     public static PixelImage ToPixelImage(SKBitmap bitmap)
@@ -28,7 +32,8 @@ public static class Raster
         {
             fixed (byte* target = rgba)
             {
-                if (!bitmap.PeekPixels().ReadPixels(straight, (IntPtr)target, straight.RowBytes, 0, 0))
+                using var pixels = bitmap.PeekPixels();
+                if (!pixels.ReadPixels(straight, (IntPtr)target, straight.RowBytes, 0, 0))
                     throw new InvalidOperationException("Could not read the drawn pixels.");
             }
         }

@@ -6,7 +6,7 @@ namespace Mahjong.Game.Art;
 public static class ThemeThumbnails
 {
     public const float BackgroundWidth = 144, BackgroundHeight = 256;
-    public const float TileSetWidth = 200, TileSetHeight = 170;
+    public const float TileSetWidth = 200, TileSetHeight = 175;
 
     public static void PaintBackground(SKCanvas c, int id)
     {
@@ -24,8 +24,8 @@ public static class ThemeThumbnails
     public static void PaintTileSet(SKCanvas c, int id)
     {
         var set = TileSets.All[id];
-        const float scale = 0.82f;
-        (float X, float Y, int Face)[] placements = [(30, 46, 1), (104, 46, 2), (62, 26, 0)];
+        const float scale = 0.9f;
+        (float X, float Y, int Face)[] placements = [(12, 58, 1), (104, 58, 2), (56, 10, 0)];
         foreach (var (x, y, face) in placements)
         {
             c.Save();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mahjong.Engine.Content;
 using SkiaSharp;
 
@@ -7,6 +8,8 @@ namespace Mahjong.Game.Art;
 public sealed class TileSet
 {
     private readonly IReadOnlyList<Action<SKCanvas>> faces;
+    // The body is the same under every face: draw it once per resolution and copy its pixels.
+    private readonly ConcurrentDictionary<float, Lazy<SKBitmap>> bodies = new();
 
     public TileSet(string name, TileStyle style, IReadOnlyList<Action<SKCanvas>> faces)
     {
@@ -33,6 +36,16 @@ public sealed class TileSet
         canvas.Restore();
     }
 
-    public PixelImage Render(int face, float pixelsPerUnit) =>
-        Raster.Draw(TileBody.Width, TileBody.Height, pixelsPerUnit, canvas => PaintTile(canvas, face));
+    public PixelImage Render(int face, float pixelsPerUnit)
+    {
+        var body = bodies.GetOrAdd(pixelsPerUnit, ppu => new Lazy<SKBitmap>(() =>
+            Raster.DrawBitmap(TileBody.Width, TileBody.Height, ppu, canvas => TileBody.Paint(canvas, Style)))).Value;
+        using var bitmap = body.Copy();
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(bitmap.Width / TileBody.Width, bitmap.Height / TileBody.Height);
+            PaintFace(canvas, face);
+        }
+        return Raster.ToPixelImage(bitmap);
+    }
 }
