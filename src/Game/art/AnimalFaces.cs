@@ -5,7 +5,7 @@ namespace Mahjong.Game.Art;
 /// <summary>Twelve round animal heads told apart by their ears and snouts, each alone, paired and in threes.</summary>
 public static class AnimalFaces
 {
-    private enum Ears { Pointed, Round, Floppy, Long, Big, None, Tufts, Mane }
+    private enum Ears { Pointed, Round, Floppy, Long, Big, None, Tufts, Mane, Folded }
 
     private enum Snout { Cat, Dog, Bear, Pig, Beak, Frog, Panda, Owl }
 
@@ -15,9 +15,9 @@ public static class AnimalFaces
     [
         new(Tint.Hex(0xFFA726), Tint.Hex(0xFFE0B2), Ears.Pointed, Snout.Cat),
         new(Tint.Hex(0x8D6E63), Tint.Hex(0xD7CCC8), Ears.Round, Snout.Bear),
-        new(Tint.Hex(0xF8BBD0), Tint.Hex(0xF48FB1), Ears.Pointed, Snout.Pig),
+        new(Tint.Hex(0xF8BBD0), Tint.Hex(0xF48FB1), Ears.Folded, Snout.Pig),
         new(Tint.Hex(0xECEFF1), Tint.Hex(0xF8BBD0), Ears.Long, Snout.Cat),
-        new(Tint.Hex(0xFFEE58), Tint.Hex(0xFFF59D), Ears.None, Snout.Beak),
+        new(Tint.Hex(0xFFC400), Tint.Hex(0xFFE082), Ears.None, Snout.Beak),
         new(Tint.Hex(0xBCAAA4), Tint.Hex(0x8D6E63), Ears.Floppy, Snout.Dog),
         new(Tint.Hex(0x66BB6A), Tint.Hex(0xC5E1A5), Ears.None, Snout.Frog),
         new(Tint.Hex(0xFAFAFA), Tint.Hex(0x37474F), Ears.Round, Snout.Panda),
@@ -81,6 +81,12 @@ public static class AnimalFaces
                 foreach (float s in new[] { -1f, 1f })
                 {
                     outer.MoveTo(s * 30, -14); outer.LineTo(s * 38, -44); outer.LineTo(s * 12, -28); outer.Close();
+                }
+                break;
+            case Ears.Folded:
+                foreach (float s in new[] { -1f, 1f })
+                {
+                    outer.MoveTo(s * 14, -28); outer.LineTo(s * 48, -30); outer.LineTo(s * 32, -4); outer.Close();
                 }
                 break;
             case Ears.Mane:

@@ -20,34 +20,79 @@ public static class GardenFaces
             for (int shape = 0; shape < 6; shape++)
             {
                 int petals = PetalCounts[(shape + round) % 6];
-                var colour = Colours[(shape * 5 + round * 7) % Colours.Length];
+                var colour = Colours[(round + 2 * shape) % Colours.Length];
                 int form = shape;
-                faces.Add(c =>
-                {
-                    Leaves(c, form);
-                    MotifFaces.Place(c, canvas => Bloom(canvas, form, petals, colour), 40, 54, 66);
-                });
+                faces.Add(c => Arrangement(c, form, canvas => Bloom(canvas, form, petals, colour)));
             }
         return faces;
     }
 
-    private static void Leaves(SKCanvas c, int form)
+    /// <summary>Each petal shape has its own arrangement, so blooms differ in outline even in grey and small.</summary>
+    private static void Arrangement(SKCanvas c, int form, Motif bloom)
+    {
+        switch (form)
+        {
+            case 0:
+                Stem(c, 40, 70, 40, 108);
+                Leaf(c, 40, 96, -130, 28); Leaf(c, 40, 96, -50, 28);
+                MotifFaces.Place(c, bloom, 40, 52, 64);
+                break;
+            case 1:
+                foreach (float angle in new[] { -150f, -30f, 30f, 150f }) Leaf(c, 40, 62, angle, 34);
+                MotifFaces.Place(c, bloom, 40, 62, 58);
+                break;
+            case 2:
+                Stem(c, 36, 80, 30, 108); Stem(c, 34, 96, 62, 40);
+                Leaf(c, 33, 100, -150, 24);
+                MotifFaces.Place(c, Bud, 62, 32, 22);
+                MotifFaces.Place(c, bloom, 34, 66, 54);
+                break;
+            case 3:
+                Stem(c, 40, 50, 40, 110);
+                Leaf(c, 40, 92, -30, 30);
+                MotifFaces.Place(c, bloom, 40, 40, 58);
+                break;
+            case 4:
+                MotifFaces.Place(c, bloom, 40, 60, 78);
+                break;
+            default:
+                Stem(c, 40, 80, 40, 110);
+                Leaf(c, 40, 104, -160, 32); Leaf(c, 40, 104, -20, 32);
+                MotifFaces.Place(c, bloom, 40, 68, 60);
+                using (var pollen = Brush.Solid(Tint.Hex(0xF6C343)))
+                    foreach (var (x, y) in new[] { (14f, 22f), (66f, 18f), (24f, 12f), (58f, 30f) }) c.DrawCircle(x, y, 2.4f, pollen);
+                break;
+        }
+    }
+
+    private static void Stem(SKCanvas c, float x0, float y0, float x1, float y1)
+    {
+        using var stem = Brush.Line(Tint.Hex(0x558B2F), 3);
+        using var path = new SKPath();
+        path.MoveTo(x0, y0); path.QuadTo((x0 + x1) / 2 + 6, (y0 + y1) / 2, x1, y1);
+        c.DrawPath(path, stem);
+    }
+
+    private static void Leaf(SKCanvas c, float x, float y, float angle, float length)
     {
         var green = Tint.Hex(0x4CAF50);
-        using var stem = Brush.Line(Tint.Hex(0x558B2F), 3);
-        c.DrawLine(40, 70, 40, 108, stem);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            c.Save();
-            c.Translate(40, 96 - (form % 2) * 6);
-            c.RotateDegrees(side * (form % 2 == 0 ? 40 : 58) - 90);
-            using var leaf = new SKPath();
-            leaf.MoveTo(0, 0); leaf.CubicTo(8, -6, 20, -6, 28 * 1.0f, 0); leaf.CubicTo(20, 6, 8, 6, 0, 0);
-            c.Scale(1, side);
-            using (var fill = Brush.Vertical(-6, 6, Tint.Lighten(green, 0.25f), Tint.Darken(green, 0.25f))) c.DrawPath(leaf, fill);
-            using (var vein = Brush.Line(Tint.Darken(green, 0.4f), 0.9f)) c.DrawLine(2, 0, 24, 0, vein);
-            c.Restore();
-        }
+        c.Save();
+        c.Translate(x, y);
+        c.RotateDegrees(angle);
+        using var leaf = new SKPath();
+        float w = length * 0.24f;
+        leaf.MoveTo(0, 0); leaf.CubicTo(length * 0.3f, -w, length * 0.7f, -w, length, 0); leaf.CubicTo(length * 0.7f, w, length * 0.3f, w, 0, 0);
+        using (var fill = Brush.Vertical(-w, w, Tint.Lighten(green, 0.25f), Tint.Darken(green, 0.25f))) c.DrawPath(leaf, fill);
+        using (var vein = Brush.Line(Tint.Darken(green, 0.4f), 0.9f)) c.DrawLine(length * 0.08f, 0, length * 0.85f, 0, vein);
+        c.Restore();
+    }
+
+    private static void Bud(SKCanvas c)
+    {
+        using var bud = Shapes.Drop(90, 0, 0);
+        using (var fill = Brush.Ball(0, 0, 45, Tint.Hex(0xF48FB1))) c.DrawPath(bud, fill);
+        using var rim = Brush.Line(Tint.Hex(0xAD1457), 3);
+        c.DrawPath(bud, rim);
     }
 
     /// <summary>One petal pointing up from the centre, length 46.</summary>
@@ -90,8 +135,10 @@ public static class GardenFaces
         // A back ring of darker petals, offset half a step, gives depth.
         if (layered) Ring(c, petal, petals, Tint.Darken(colour, 0.2f), 0.78f, MathF.PI / petals);
         Ring(c, petal, petals, colour, layered ? 0.92f : 1f, 0);
-        float core = petals >= 8 ? 14 : 10;
-        using (var centre = Brush.Ball(0, 0, core, Tint.Hex(0xFFC107))) c.DrawCircle(0, 0, core, centre);
+        // Many-petalled blooms get a big dark heart, few-petalled ones a small golden one.
+        float core = petals >= 8 ? 17 : petals >= 5 ? 11 : 8;
+        var heart = petals >= 8 ? Tint.Hex(0x6D3B1E) : Tint.Hex(0xFFC107);
+        using (var centre = Brush.Ball(0, 0, core, heart)) c.DrawCircle(0, 0, core, centre);
         using var stamen = Brush.Solid(Tint.Hex(0xA0522D));
         for (int i = 0; i < 8; i++)
         {

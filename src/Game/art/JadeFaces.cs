@@ -21,7 +21,7 @@ public static class JadeFaces
                 faces.Add(c =>
                 {
                     Border(c);
-                    MotifFaces.Place(c, canvas => Emblem(canvas, shape, mark), 40, 60, 64);
+                    MotifFaces.Place(c, canvas => Emblem(canvas, shape, mark), 40, 60, 74);
                 });
             }
         return faces;
@@ -68,25 +68,33 @@ public static class JadeFaces
         {
             c.Save(); c.Scale(0.8f); c.DrawPath(outline, sheen); c.Restore();
         }
+        // The triangle's middle sits low; marks go to its centre and shrink to fit.
+        c.Save();
+        if (shape == 4) { c.Translate(0, 14); c.Scale(0.78f); }
         Mark(c, mark);
+        c.Restore();
     }
 
     private static void Mark(SKCanvas c, int mark)
     {
-        using var gold = Brush.Ball(0, 0, 26, Gold);
-        using var line = Brush.Line(Gold, 7);
+        using var gold = Brush.Ball(0, 0, 30, Gold);
+        using var line = Brush.Line(Gold, 10);
         switch (mark)
         {
-            case 0: c.DrawCircle(0, 0, 13, gold); break;
-            case 1: line.StrokeWidth = 6; c.DrawCircle(0, 0, 18, line); break;
-            case 2: c.DrawLine(0, -22, 0, 22, line); c.DrawLine(-22, 0, 22, 0, line); break;
+            case 0: c.DrawCircle(0, 0, 20, gold); break;
+            case 1: line.StrokeWidth = 8; c.DrawCircle(0, 0, 22, line); break;
+            case 2: c.DrawLine(0, -28, 0, 28, line); c.DrawLine(-28, 0, 28, 0, line); break;
             case 3:
-                line.StrokeWidth = 5.5f;
-                for (int i = -1; i <= 1; i++) c.DrawLine(-18, i * 12, 18, i * 12, line);
+                line.StrokeWidth = 7.5f;
+                for (int i = -1; i <= 1; i++) c.DrawLine(-24, i * 15, 24, i * 15, line);
                 break;
-            case 4: c.DrawLine(-16, -16, 16, 16, line); c.DrawLine(-16, 16, 16, -16, line); break;
+            case 4: c.DrawLine(-21, -21, 21, 21, line); c.DrawLine(-21, 21, 21, -21, line); break;
             default:
-                using (var star = Shapes.Star(4, 24, 8)) c.DrawPath(star, gold);
+                using (var chevron = new SKPath())
+                {
+                    chevron.MoveTo(-22, -12); chevron.LineTo(0, 12); chevron.LineTo(22, -12);
+                    c.DrawPath(chevron, line);
+                }
                 break;
         }
     }
