@@ -125,12 +125,29 @@ public static class Backgrounds
     {
         Sky(c, 0xF4C9D6, 0xE89AB3, 0xB85C82);
         Glow(c, 560, 200, 500, new SKColor(255, 255, 255, 90));
-        using var branch = Brush.Line(new SKColor(90, 40, 60, 90), 14);
-        using var twig = Brush.Line(new SKColor(90, 40, 60, 80), 6);
+        // A blossoming branch reaching in from the top left corner.
+        using var bark = Brush.Line(new SKColor(96, 46, 64, 120), 16);
+        using var twig = Brush.Line(new SKColor(96, 46, 64, 110), 7);
         using var path = new SKPath();
-        path.MoveTo(-20, 180); path.CubicTo(140, 160, 240, 260, 420, 200);
-        c.DrawPath(path, branch);
-        c.DrawLine(200, 200, 260, 120, twig); c.DrawLine(320, 210, 380, 280, twig);
+        path.MoveTo(-30, 120); path.CubicTo(120, 110, 220, 190, 400, 160);
+        c.DrawPath(path, bark);
+        using var twigs = new SKPath();
+        twigs.MoveTo(170, 150); twigs.QuadTo(220, 90, 260, 70);
+        twigs.MoveTo(300, 172); twigs.QuadTo(350, 220, 380, 250);
+        twigs.MoveTo(400, 160); twigs.LineTo(470, 150);
+        c.DrawPath(twigs, twig);
+        foreach (var (x, y, r) in new[] { (80f, 112f, 16f), (150f, 132f, 13f), (262f, 70f, 15f), (230f, 168f, 12f), (380f, 250f, 14f),
+                                          (330f, 160f, 12f), (470f, 150f, 15f), (420f, 176f, 10f), (40f, 140f, 11f), (200f, 100f, 10f) })
+        {
+            for (int k = 0; k < 5; k++)
+            {
+                float a = -MathF.PI / 2 + k * MathF.Tau / 5;
+                using var petal = Brush.Solid(new SKColor(255, 240, 245, 170));
+                c.DrawCircle(x + MathF.Cos(a) * r * 0.55f, y + MathF.Sin(a) * r * 0.55f, r * 0.5f, petal);
+            }
+            using var heart = Brush.Solid(new SKColor(230, 120, 150, 200));
+            c.DrawCircle(x, y, r * 0.22f, heart);
+        }
         for (int i = 0; i < 60; i++)
         {
             float x = random.NextSingle() * Width, y = random.NextSingle() * Height, s = 5 + random.NextSingle() * 7;
