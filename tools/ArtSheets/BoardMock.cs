@@ -9,12 +9,13 @@ namespace Mahjong.Tools.ArtSheets;
 /// </summary>
 public static class BoardMock
 {
-    public static SKBitmap Draw(int tileSet, int background)
+    public static SKBitmap Draw(int tileSet, int background, float ppu = 1.5f, float width = 720, float height = 1280,
+        float left = 0, float top = 0)
     {
-        const float ppu = 1.5f;
-        var bitmap = new SKBitmap((int)(720 * ppu), (int)(1280 * ppu));
+        var bitmap = new SKBitmap((int)(width * ppu), (int)(height * ppu));
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(ppu);
+        canvas.Translate(-left, -top);
         Backgrounds.Paint(canvas, background);
         var set = TileSets.All[tileSet];
         var tiles = new List<(int Layer, int Row, int Column)>();

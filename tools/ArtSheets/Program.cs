@@ -42,6 +42,10 @@ public static class Program
             using var data = board.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(Path.Combine(folder, $"board_set{set}.png"), data.ToArray());
         }
+        // A close look at one corner of the board, as on a high-DPI window at full board scale.
+        using (var closeup = BoardMock.Draw(0, 0, ppu: 3.3f, width: 300, height: 260, left: 390, top: 560))
+        using (var data = closeup.Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(Path.Combine(folder, "board_closeup.png"), data.ToArray());
         Console.WriteLine($"Contact sheets written to {Path.GetFullPath(folder)}");
         return 0;
     }

@@ -17,16 +17,17 @@ public static class TileBody
         using (var rim = Brush.Solid(style.Rim))
             canvas.DrawRoundRect(new SKRect(Edge - 0.6f, Edge - 0.6f, Width, Height), Corner + 0.6f, Corner + 0.6f, rim);
         // The extrusion: base colour deep down, the face layer's colour near the top, shaded along the depth.
+        const float layerDepth = 4f;
         for (float depth = Edge; depth > 0; depth -= 0.5f)
         {
-            bool layer = depth <= 4.5f;
-            var colour = layer ? Tint.Mix(style.Layer, Tint.Darken(style.Layer, 0.22f), depth / 4.5f)
-                               : Tint.Mix(style.Base, Tint.Darken(style.Base, 0.35f), (depth - 4.5f) / 5.5f);
+            bool layer = depth <= layerDepth;
+            var colour = layer ? Tint.Mix(Tint.Darken(style.Layer, 0.12f), Tint.Darken(style.Layer, 0.3f), depth / layerDepth)
+                               : Tint.Mix(Tint.Lighten(style.Base, 0.1f), Tint.Darken(style.Base, 0.4f), (depth - layerDepth) / (Edge - layerDepth));
             using var paint = Brush.Solid(colour);
             canvas.DrawRoundRect(new SKRect(depth, depth, FaceWidth + depth, FaceHeight + depth), Corner, Corner, paint);
         }
-        using (var seam = Brush.Line(Tint.Alpha(Tint.Darken(style.Base, 0.5f), 0.55f), 0.7f))
-            canvas.DrawRoundRect(new SKRect(5, 5, FaceWidth + 5, FaceHeight + 5), Corner, Corner, seam);
+        using (var seam = Brush.Line(Tint.Alpha(Tint.Darken(style.Base, 0.55f), 0.7f), 0.8f))
+            canvas.DrawRoundRect(new SKRect(layerDepth, layerDepth, FaceWidth + layerDepth, FaceHeight + layerDepth), Corner, Corner, seam);
 
         var face = new SKRect(0.4f, 0.4f, FaceWidth - 0.4f, FaceHeight - 0.4f);
         using (var fill = Brush.Diagonal(face, style.FaceLight, style.FaceShade))

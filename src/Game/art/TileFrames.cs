@@ -51,7 +51,7 @@ public static class TileFrames
 
     public static void PaintShadow(SKCanvas c)
     {
-        using var shadow = Brush.Glow(new SKColor(0, 0, 0, 90), 4);
-        c.DrawRoundRect(SKRect.Create(Margin + 4, Margin + 6, TileBody.Width, TileBody.Height), TileBody.Corner, TileBody.Corner, shadow);
+        using var shadow = Brush.Glow(new SKColor(0, 0, 0, 120), 3.5f);
+        c.DrawRoundRect(SKRect.Create(Margin + 3, Margin + 5, TileBody.Width - 1, TileBody.Height - 1), TileBody.Corner, TileBody.Corner, shadow);
     }
 }
