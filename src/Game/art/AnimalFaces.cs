@@ -30,22 +30,13 @@ public static class AnimalFaces
     public static IReadOnlyList<Action<SKCanvas>> Create() =>
         MotifFaces.Counted(Animals.Select(a => (Motif)(c => Head(c, a))).ToList(), 3);
 
-    private static void Filled(SKCanvas c, SKPath path, SKColor colour, bool shadow = false)
-    {
-        if (shadow) Shapes.Shadow(c, path, 3, 3, 0.25f);
-        var b = path.Bounds;
-        using (var fill = Brush.Ball(b.MidX, b.MidY, Math.Max(b.Width, b.Height) / 2, colour)) c.DrawPath(path, fill);
-        using var rim = Brush.Line(Tint.Darken(colour, 0.45f), 1.8f);
-        c.DrawPath(path, rim);
-    }
-
     private static void Head(SKCanvas c, Animal a)
     {
         using var silhouette = new SKPath();
         silhouette.AddCircle(0, 6, 36);
         Shapes.Shadow(c, silhouette, 4, 4, 0.25f);
         DrawEars(c, a);
-        Filled(c, silhouette, a.Fur);
+        Shapes.Glossy(c, silhouette, a.Fur, shadow: false, rimWidth: 1.8f);
         DrawSnout(c, a);
     }
 
@@ -97,7 +88,7 @@ public static class AnimalFaces
         }
         var earColour = a.Snout == Snout.Panda ? Tint.Hex(0x37474F) : a.Ears == Ears.Mane ? Tint.Hex(0xE65100) : a.Fur;
         if (a.Ears == Ears.Floppy) earColour = Tint.Darken(a.Fur, 0.3f);
-        Filled(c, outer, earColour);
+        Shapes.Glossy(c, outer, earColour, shadow: false, rimWidth: 1.8f);
         if (!inner.IsEmpty)
             using (var fill = Brush.Solid(a.Snout == Snout.Panda ? Tint.Hex(0x546E7A) : a.Inner)) c.DrawPath(inner, fill);
     }
@@ -135,7 +126,7 @@ public static class AnimalFaces
                     foreach (float s in new[] { -1f, 1f }) { c.DrawLine(s * 10, 14, s * 30, 10, whisker); c.DrawLine(s * 10, 17, s * 30, 19, whisker); }
                 break;
             case Snout.Dog:
-                using (var muzzle = new SKPath()) { muzzle.AddOval(new SKRect(-16, 6, 16, 30)); Filled(c, muzzle, a.Inner); }
+                using (var muzzle = new SKPath()) { muzzle.AddOval(new SKRect(-16, 6, 16, 30)); Shapes.Glossy(c, muzzle, a.Inner, shadow: false, rimWidth: 1.8f); }
                 Eyes(c, -2, 14, 5);
                 c.DrawOval(new SKRect(-6, 8, 6, 16), ink);
                 c.DrawLine(0, 16, 0, 22, line);
@@ -148,7 +139,7 @@ public static class AnimalFaces
                         c.Save(); c.RotateDegrees(-25, -14, 0); c.DrawOval(new SKRect(-22, -7, -6, 7), patch); c.Restore();
                         c.Save(); c.RotateDegrees(25, 14, 0); c.DrawOval(new SKRect(6, -7, 22, 7), patch); c.Restore();
                     }
-                using (var muzzle = new SKPath()) { muzzle.AddOval(new SKRect(-14, 8, 14, 28)); Filled(c, muzzle, a.Snout == Snout.Panda ? SKColors.White : a.Inner); }
+                using (var muzzle = new SKPath()) { muzzle.AddOval(new SKRect(-14, 8, 14, 28)); Shapes.Glossy(c, muzzle, a.Snout == Snout.Panda ? SKColors.White : a.Inner, shadow: false, rimWidth: 1.8f); }
                 if (a.Snout == Snout.Panda)
                     using (var glint = Brush.Solid(SKColors.White)) { c.DrawCircle(-13, 0, 3, glint); c.DrawCircle(13, 0, 3, glint); }
                 else Eyes(c, -2, 14, 4.5f);
@@ -156,7 +147,7 @@ public static class AnimalFaces
                 break;
             case Snout.Pig:
                 Eyes(c, -4, 15, 4.5f);
-                using (var snout = new SKPath()) { snout.AddOval(new SKRect(-14, 6, 14, 26)); Filled(c, snout, a.Inner); }
+                using (var snout = new SKPath()) { snout.AddOval(new SKRect(-14, 6, 14, 26)); Shapes.Glossy(c, snout, a.Inner, shadow: false, rimWidth: 1.8f); }
                 c.DrawOval(new SKRect(-7, 12, -3, 20), ink); c.DrawOval(new SKRect(3, 12, 7, 20), ink);
                 Cheeks(c);
                 break;
@@ -165,13 +156,13 @@ public static class AnimalFaces
                 using (var beak = new SKPath())
                 {
                     beak.MoveTo(-9, 10); beak.LineTo(9, 10); beak.LineTo(0, 22); beak.Close();
-                    Filled(c, beak, Tint.Hex(0xFB8C00));
+                    Shapes.Glossy(c, beak, Tint.Hex(0xFB8C00), shadow: false, rimWidth: 1.8f);
                 }
                 using (var tuft = Brush.Line(Tint.Darken(a.Fur, 0.2f), 4)) { c.DrawLine(0, -30, -4, -42, tuft); c.DrawLine(0, -30, 5, -41, tuft); }
                 Cheeks(c);
                 break;
             case Snout.Frog:
-                using (var bumps = new SKPath()) { bumps.AddCircle(-17, -26, 13); bumps.AddCircle(17, -26, 13); Filled(c, bumps, a.Fur); }
+                using (var bumps = new SKPath()) { bumps.AddCircle(-17, -26, 13); bumps.AddCircle(17, -26, 13); Shapes.Glossy(c, bumps, a.Fur, shadow: false, rimWidth: 1.8f); }
                 using (var white = Brush.Solid(SKColors.White)) { c.DrawCircle(-17, -26, 9, white); c.DrawCircle(17, -26, 9, white); }
                 Eyes(c, -26, 17, 5);
                 using (var mouth = Brush.Line(Tint.Hex(0x1B5E20), 3))
@@ -184,7 +175,7 @@ public static class AnimalFaces
                 using (var beak = new SKPath())
                 {
                     beak.MoveTo(-6, 12); beak.LineTo(6, 12); beak.LineTo(0, 24); beak.Close();
-                    Filled(c, beak, Tint.Hex(0xFFB300));
+                    Shapes.Glossy(c, beak, Tint.Hex(0xFFB300), shadow: false, rimWidth: 1.8f);
                 }
                 break;
         }

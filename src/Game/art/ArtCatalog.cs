@@ -92,8 +92,6 @@ public sealed class ArtCatalog
 
     public static string NormalLevelViewFolder(int index) => $"LevelView/NormalLevelView{index}";
 
-    public static string BackgroundPath(int backgroundId) => $"{BackgroundFolder}/{backgroundId:D2}";
-
     /// <summary>All entries in load order.</summary>
     public IReadOnlyList<ArtEntry> Entries => entries;
 

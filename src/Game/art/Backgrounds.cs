@@ -8,10 +8,8 @@ public static class Backgrounds
     public const float Width = 720, Height = 1280;
     public const int Count = 12;
 
-    public static readonly string[] Names =
-        ["Jade Hall", "Lantern Dusk", "Calm Sea", "Sakura", "Bamboo Grove", "Starry Night",
-         "Misty Peaks", "Golden Clouds", "Autumn Maple", "Snowfall", "Desert Dawn", "Green Felt"];
-
+    /// <summary>0 jade hall, 1 lantern dusk, 2 calm sea, 3 sakura, 4 bamboo grove, 5 starry night, 6 misty peaks,
+    /// 7 golden clouds, 8 autumn maple, 9 snowfall, 10 desert dawn, 11 green felt.</summary>
     public static void Paint(SKCanvas c, int id)
     {
         var random = new Random(1000 + id);

@@ -20,15 +20,6 @@ public static class FruitFaces
         c.Restore();
     }
 
-    private static void Body(SKCanvas c, SKPath path, SKColor colour)
-    {
-        Shapes.Shadow(c, path, 3, 3, 0.25f);
-        var b = path.Bounds;
-        using (var fill = Brush.Ball(b.MidX, b.MidY, Math.Max(b.Width, b.Height) / 2, colour)) c.DrawPath(path, fill);
-        using var rim = Brush.Line(Tint.Darken(colour, 0.45f), 1.6f);
-        c.DrawPath(path, rim);
-    }
-
     private static void StemAt(SKCanvas c, float x0, float y0, float x1, float y1)
     {
         using var stem = Brush.Line(Stem, 4.5f);
@@ -41,7 +32,7 @@ public static class FruitFaces
         path.MoveTo(0, -30);
         path.CubicTo(22, -44, 50, -28, 44, 6); path.CubicTo(40, 34, 20, 48, 0, 40);
         path.CubicTo(-20, 48, -40, 34, -44, 6); path.CubicTo(-50, -28, -22, -44, 0, -30); path.Close();
-        Body(c, path, Tint.Hex(0xE53935));
+        Shapes.Glossy(c, path, Tint.Hex(0xE53935));
         StemAt(c, 0, -28, 4, -46);
         LeafAt(c, 4, -40, -25, 26);
     }
@@ -52,7 +43,7 @@ public static class FruitFaces
         path.MoveTo(0, -40);
         path.CubicTo(12, -40, 14, -20, 20, -8); path.CubicTo(44, 16, 34, 48, 0, 48);
         path.CubicTo(-34, 48, -44, 16, -20, -8); path.CubicTo(-14, -20, -12, -40, 0, -40); path.Close();
-        Body(c, path, Tint.Hex(0xC0CA33));
+        Shapes.Glossy(c, path, Tint.Hex(0xC0CA33));
         StemAt(c, 0, -38, -4, -52);
         LeafAt(c, -2, -46, 200, 20);
     }
@@ -70,7 +61,7 @@ public static class FruitFaces
         {
             using var ball = new SKPath();
             ball.AddCircle(x, y, 19);
-            Body(c, ball, Tint.Hex(0xC62828));
+            Shapes.Glossy(c, ball, Tint.Hex(0xC62828));
         }
     }
 
@@ -80,7 +71,7 @@ public static class FruitFaces
         path.MoveTo(-40, -30);
         path.CubicTo(-36, 20, 10, 44, 44, 22); path.LineTo(46, 14);
         path.CubicTo(16, 26, -20, 4, -30, -34); path.Close();
-        Body(c, path, Tint.Hex(0xFDD835));
+        Shapes.Glossy(c, path, Tint.Hex(0xFDD835));
         using var tip = Brush.Line(Tint.Hex(0x5D4037), 5);
         c.DrawLine(-40, -30, -34, -40, tip);
         using var ridge = Brush.Line(Tint.Alpha(Tint.Hex(0xC49000), 0.7f), 1.5f);
@@ -99,7 +90,7 @@ public static class FruitFaces
                 float x = (i - (rows[r] - 1) / 2f) * 21, y = -18 + r * 18;
                 using var ball = new SKPath();
                 ball.AddCircle(x, y, 11.5f);
-                Body(c, ball, colour);
+                Shapes.Glossy(c, ball, colour);
             }
         StemAt(c, 0, -28, 2, -46);
         LeafAt(c, 2, -38, -30, 28);
@@ -112,7 +103,7 @@ public static class FruitFaces
         path.CubicTo(-40, -6, -34, -30, 0, -30); path.CubicTo(34, -30, 40, -6, 48, 0);
         path.CubicTo(40, 6, 34, 30, 0, 30); path.CubicTo(-34, 30, -40, 6, -48, 0); path.Close();
         c.Save(); c.RotateDegrees(-25);
-        Body(c, path, Tint.Hex(0xFFEB3B));
+        Shapes.Glossy(c, path, Tint.Hex(0xFFEB3B));
         c.Restore();
         LeafAt(c, 22, -26, -60, 24);
     }
@@ -121,7 +112,7 @@ public static class FruitFaces
     {
         using var rind = new SKPath();
         rind.AddCircle(0, 0, 44);
-        Body(c, rind, Tint.Hex(0xFB8C00));
+        Shapes.Glossy(c, rind, Tint.Hex(0xFB8C00));
         using (var pith = Brush.Solid(Tint.Hex(0xFFF3E0))) c.DrawCircle(0, 0, 37, pith);
         using var flesh = Brush.Radial(0, 0, 34, Tint.Hex(0xFFCC80), Tint.Hex(0xFF9800));
         for (int i = 0; i < 8; i++)
@@ -141,7 +132,7 @@ public static class FruitFaces
         path.MoveTo(0, 48);
         path.CubicTo(-30, 30, -44, 0, -38, -18); path.CubicTo(-30, -36, 30, -36, 38, -18);
         path.CubicTo(44, 0, 30, 30, 0, 48); path.Close();
-        Body(c, path, Tint.Hex(0xE53935));
+        Shapes.Glossy(c, path, Tint.Hex(0xE53935));
         using var seed = Brush.Solid(Tint.Hex(0xFFF176));
         for (int row = 0; row < 4; row++)
             for (int i = -2; i <= 2; i++)
@@ -159,7 +150,7 @@ public static class FruitFaces
         var arc = new SKRect(-48, -40, 48, 56);
         using var rind = new SKPath();
         rind.AddArc(arc, 0, 180); rind.Close();
-        Body(c, rind, Tint.Hex(0x2E7D32));
+        Shapes.Glossy(c, rind, Tint.Hex(0x2E7D32));
         using var flesh = new SKPath();
         flesh.AddArc(SKRect.Inflate(arc, -7, -7), 0, 180); flesh.Close();
         using (var red = Brush.Vertical(8, 50, Tint.Hex(0xFF5252), Tint.Hex(0xD32F2F))) c.DrawPath(flesh, red);
@@ -176,7 +167,7 @@ public static class FruitFaces
         using (var green = Brush.Vertical(-52, -18, Tint.Lighten(Leaf, 0.2f), Tint.Darken(Leaf, 0.2f))) c.DrawPath(crown, green);
         using var body = new SKPath();
         body.AddOval(new SKRect(-28, -24, 28, 50));
-        Body(c, body, Tint.Hex(0xF9A825));
+        Shapes.Glossy(c, body, Tint.Hex(0xF9A825));
         c.Save(); c.ClipPath(body, antialias: true);
         using var hatch = Brush.Line(Tint.Hex(0xA66A00), 2);
         for (int i = -6; i <= 6; i++) { c.DrawLine(i * 11 - 40, -30, i * 11 + 40, 56, hatch); c.DrawLine(i * 11 + 40, -30, i * 11 - 40, 56, hatch); }

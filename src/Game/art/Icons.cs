@@ -103,23 +103,14 @@ public static class Icons
         "Crown" => Union(Poly((12, 74), (10, 28), (32, 50), (50, 18), (68, 50), (90, 28), (88, 74)), Box(12, 78, 88, 88, 3),
             Circle(10, 26, 6), Circle(50, 16, 6), Circle(90, 26, 6)),
         "Calendar" => Minus(Union(Box(12, 18, 88, 88, 10), Box(26, 8, 36, 26, 4), Box(64, 8, 74, 26, 4)), CalendarHoles()),
-        "Play" => Rounded(Poly((28, 14), (84, 50), (28, 86))),
+        "Play" => Shapes.Rounded(Poly((28, 14), (84, 50), (28, 86)), 6),
         "Back" => Arrow(84, 50, 14, 50, 12, 34),
         "Close" => Lines(14, (22, 22, 78, 78), (78, 22, 22, 78)),
         "Check" => Lines(14, (16, 52, 40, 76), (40, 76, 86, 24)),
-        "Video" => Minus(Union(Box(8, 26, 68, 76, 10), Poly((70, 44), (92, 28), (92, 72), (70, 56))), Rounded(Poly((30, 38), (50, 51), (30, 64)))),
-        "Home" => Minus(Rounded(Poly((50, 10), (92, 48), (80, 48), (80, 88), (20, 88), (20, 48), (8, 48))), Box(40, 60, 60, 88, 3)),
+        "Video" => Minus(Union(Box(8, 26, 68, 76, 10), Poly((70, 44), (92, 28), (92, 72), (70, 56))), Shapes.Rounded(Poly((30, 38), (50, 51), (30, 64)), 6)),
+        "Home" => Minus(Shapes.Rounded(Poly((50, 10), (92, 48), (80, 48), (80, 88), (20, 88), (20, 48), (8, 48)), 6), Box(40, 60, 60, 88, 3)),
         _ => Circle(50, 50, 30),
     };
-
-    private static SKPath Rounded(SKPath path)
-    {
-        using var paint = new SKPaint { PathEffect = SKPathEffect.CreateCorner(6) };
-        var result = new SKPath();
-        paint.GetFillPath(path, result);
-        path.Dispose();
-        return result;
-    }
 
     private static SKPath Palette()
     {
@@ -144,7 +135,7 @@ public static class Icons
             }
         }
         teeth.Close();
-        return Minus(Rounded(teeth), Circle(50, 50, 14));
+        return Minus(Shapes.Rounded(teeth, 6), Circle(50, 50, 14));
     }
 
     private static SKPath Note()
@@ -154,7 +145,7 @@ public static class Icons
         return Union(new SKPath(heads), Lines(8, (34, 74, 34, 20), (80, 66, 80, 12)), Poly((30, 16), (84, 6), (84, 22), (30, 32)));
     }
 
-    private static SKPath Speaker() => Rounded(Poly((10, 38), (28, 38), (52, 16), (52, 84), (28, 62), (10, 62)));
+    private static SKPath Speaker() => Shapes.Rounded(Poly((10, 38), (28, 38), (52, 16), (52, 84), (28, 62), (10, 62)), 6);
 
     private static SKPath Wave(float offset)
     {

@@ -39,23 +39,13 @@ public static class JadeFaces
         1 => RoundedSquare(40),
         2 => Shapes.Polygon(4, 52),
         3 => Shapes.Polygon(6, 48, 0),
-        4 => Rounded(Shapes.Polygon(3, 56, -MathF.PI / 2, 0, 8)),
+        4 => Shapes.Rounded(Shapes.Polygon(3, 56, -MathF.PI / 2, 0, 8), 8),
         _ => Shapes.Star(8, 52, 38),
     };
 
     private static SKPath Circle(float r) { var p = new SKPath(); p.AddCircle(0, 0, r); return p; }
 
     private static SKPath RoundedSquare(float h) { var p = new SKPath(); p.AddRoundRect(new SKRect(-h, -h, h, h), 9, 9); return p; }
-
-    private static SKPath Rounded(SKPath path)
-    {
-        using var effect = SKPathEffect.CreateCorner(8);
-        using var paint = new SKPaint { PathEffect = effect, Style = SKPaintStyle.Fill };
-        var rounded = new SKPath();
-        paint.GetFillPath(path, rounded);
-        path.Dispose();
-        return rounded;
-    }
 
     private static void Emblem(SKCanvas c, int shape, int mark)
     {

@@ -21,15 +21,6 @@ public static class SeaFaces
         c.DrawPath(path, wave);
     }
 
-    private static void Filled(SKCanvas c, SKPath path, SKColor colour, bool shadow = true)
-    {
-        if (shadow) Shapes.Shadow(c, path, 3, 3, 0.22f);
-        var b = path.Bounds;
-        using (var fill = Brush.Ball(b.MidX, b.MidY, Math.Max(b.Width, b.Height) / 2, colour)) c.DrawPath(path, fill);
-        using var rim = Brush.Line(Tint.Darken(colour, 0.45f), 1.6f);
-        c.DrawPath(path, rim);
-    }
-
     private static void EyeAt(SKCanvas c, float x, float y, float r)
     {
         using (var white = Brush.Solid(SKColors.White)) c.DrawCircle(x, y, r, white);
@@ -41,7 +32,7 @@ public static class SeaFaces
         using var body = new SKPath();
         body.MoveTo(-38, 0); body.CubicTo(-20, -32, 24, -30, 34, 0); body.CubicTo(24, 30, -20, 32, -38, 0); body.Close();
         body.MoveTo(28, 0); body.LineTo(50, -22); body.LineTo(46, 0); body.LineTo(50, 22); body.Close();
-        Filled(c, body, Tint.Hex(0xFF8F00));
+        Shapes.Glossy(c, body, Tint.Hex(0xFF8F00));
         using var stripe = Brush.Line(SKColors.White, 5);
         c.DrawLine(-6, -20, -6, 20, stripe);
         c.DrawLine(12, -17, 12, 17, stripe);
@@ -50,8 +41,8 @@ public static class SeaFaces
 
     private static void Starfish(SKCanvas c)
     {
-        using var star = Rounded(Shapes.Star(5, 50, 22));
-        Filled(c, star, Tint.Hex(0xFF7043));
+        using var star = Shapes.Rounded(Shapes.Star(5, 50, 22), 7);
+        Shapes.Glossy(c, star, Tint.Hex(0xFF7043));
         using var dots = Brush.Solid(Tint.Hex(0xFFE0B2));
         for (int i = 0; i < 5; i++)
         {
@@ -59,16 +50,6 @@ public static class SeaFaces
             c.DrawCircle(MathF.Cos(a) * 18, MathF.Sin(a) * 18, 3.2f, dots);
             c.DrawCircle(MathF.Cos(a) * 31, MathF.Sin(a) * 31, 2.4f, dots);
         }
-    }
-
-    private static SKPath Rounded(SKPath path)
-    {
-        using var effect = SKPathEffect.CreateCorner(7);
-        using var paint = new SKPaint { PathEffect = effect };
-        var rounded = new SKPath();
-        paint.GetFillPath(path, rounded);
-        path.Dispose();
-        return rounded;
     }
 
     private static void Crab(SKCanvas c)
@@ -83,7 +64,7 @@ public static class SeaFaces
         using var claws = new SKPath();
         claws.AddCircle(-34, -30, 13);
         claws.AddCircle(34, -30, 13);
-        Filled(c, claws, red);
+        Shapes.Glossy(c, claws, red);
         using (var cut = Brush.Line(Tint.Darken(red, 0.5f), 3))
         {
             c.DrawLine(-34, -30, -26, -40, cut);
@@ -91,7 +72,7 @@ public static class SeaFaces
         }
         using var body = new SKPath();
         body.AddOval(new SKRect(-30, -14, 30, 26));
-        Filled(c, body, red);
+        Shapes.Glossy(c, body, red);
         using (var stalks = Brush.Line(Tint.Darken(red, 0.2f), 3)) { c.DrawLine(-9, -12, -11, -24, stalks); c.DrawLine(9, -12, 11, -24, stalks); }
         EyeAt(c, -11, -26, 5);
         EyeAt(c, 11, -26, 5);
@@ -102,7 +83,7 @@ public static class SeaFaces
         using var body = new SKPath();
         body.MoveTo(-46, 4); body.CubicTo(-46, -30, 20, -34, 30, -2); body.CubicTo(36, 10, 44, -4, 50, -20);
         body.CubicTo(54, -4, 50, 10, 40, 16); body.CubicTo(20, 34, -46, 36, -46, 4); body.Close();
-        Filled(c, body, Tint.Hex(0x1E88E5));
+        Shapes.Glossy(c, body, Tint.Hex(0x1E88E5));
         using (var belly = Brush.Solid(Tint.Alpha(Tint.Hex(0xBBDEFB), 0.9f)))
         {
             using var b = new SKPath();
@@ -120,12 +101,12 @@ public static class SeaFaces
         fan.LineTo(-44, -8);
         fan.CubicTo(-40, -40, 40, -40, 44, -8);
         fan.Close();
-        Filled(c, fan, Tint.Hex(0xF8BBD0));
+        Shapes.Glossy(c, fan, Tint.Hex(0xF8BBD0));
         using var ribs = Brush.Line(Tint.Hex(0xC2185B), 2.2f);
         for (int i = -3; i <= 3; i++) c.DrawLine(0, 38, i * 12.5f, -30 + MathF.Abs(i) * 3, ribs);
         using var hinge = new SKPath();
         hinge.AddRoundRect(new SKRect(-12, 34, 12, 46), 3, 3);
-        Filled(c, hinge, Tint.Hex(0xF48FB1), shadow: false);
+        Shapes.Glossy(c, hinge, Tint.Hex(0xF48FB1), shadow: false);
     }
 
     private static void Jellyfish(SKCanvas c)
@@ -143,7 +124,7 @@ public static class SeaFaces
         bell.MoveTo(-40, 8); bell.CubicTo(-40, -48, 40, -48, 40, 8);
         for (int i = 0; i < 4; i++) bell.QuadTo(30 - i * 20, 16, 20 - i * 20, 8);
         bell.Close();
-        Filled(c, bell, colour);
+        Shapes.Glossy(c, bell, colour);
         EyeAt(c, -12, -10, 4.5f);
         EyeAt(c, 12, -10, 4.5f);
     }
@@ -161,7 +142,7 @@ public static class SeaFaces
         }
         using var head = new SKPath();
         head.AddOval(new SKRect(-34, -48, 34, 20));
-        Filled(c, head, colour);
+        Shapes.Glossy(c, head, colour);
         EyeAt(c, -12, -10, 7);
         EyeAt(c, 12, -10, 7);
     }
@@ -172,10 +153,10 @@ public static class SeaFaces
         using var limbs = new SKPath();
         limbs.AddCircle(-32, -22, 9); limbs.AddCircle(32, -22, 9); limbs.AddCircle(-32, 24, 9); limbs.AddCircle(32, 24, 9);
         limbs.AddOval(new SKRect(-13, -50, 13, -24));
-        Filled(c, limbs, skin);
+        Shapes.Glossy(c, limbs, skin);
         using var shell = new SKPath();
         shell.AddOval(new SKRect(-36, -34, 36, 38));
-        Filled(c, shell, Tint.Hex(0x2E7D32));
+        Shapes.Glossy(c, shell, Tint.Hex(0x2E7D32));
         using var plates = Brush.Line(Tint.Hex(0xC5E1A5), 2.4f);
         using var hex = Shapes.Polygon(6, 14, 0, 0, 2);
         c.DrawPath(hex, plates);
@@ -191,7 +172,7 @@ public static class SeaFaces
         using var body = new SKPath();
         body.MoveTo(-40, 30); body.CubicTo(-44, -10, -10, -46, 22, -40); body.CubicTo(50, -30, 46, 10, 30, 26);
         body.LineTo(46, 40); body.LineTo(-40, 40); body.Close();
-        Filled(c, body, Tint.Hex(0xFFCC80));
+        Shapes.Glossy(c, body, Tint.Hex(0xFFCC80));
         using var swirl = Brush.Line(Tint.Hex(0xB8743A), 3);
         using var spiral = new SKPath();
         for (int i = 0; i <= 50; i++)
@@ -206,11 +187,11 @@ public static class SeaFaces
     private static void Puffer(SKCanvas c)
     {
         var colour = Tint.Hex(0xFFD54F);
-        using var spikes = Rounded(Shapes.Star(16, 48, 36));
-        Filled(c, spikes, Tint.Darken(colour, 0.1f));
+        using var spikes = Shapes.Rounded(Shapes.Star(16, 48, 36), 7);
+        Shapes.Glossy(c, spikes, Tint.Darken(colour, 0.1f));
         using var body = new SKPath();
         body.AddCircle(0, 0, 38);
-        Filled(c, body, colour, shadow: false);
+        Shapes.Glossy(c, body, colour, shadow: false);
         using (var belly = Brush.Solid(Tint.Hex(0xFFF8E1))) c.DrawOval(new SKRect(-24, 6, 24, 32), belly);
         EyeAt(c, -13, -10, 7);
         EyeAt(c, 13, -10, 7);

@@ -66,5 +66,24 @@ public static class Shapes
         canvas.Restore();
     }
 
-    public static void Fill(SKCanvas canvas, SKPath path, SKPaint paint) => canvas.DrawPath(path, paint);
+    /// <summary>Fills a path like a glossy object (light spot up left, darker rim) with an optional soft shadow.</summary>
+    public static void Glossy(SKCanvas canvas, SKPath path, SKColor colour, bool shadow = true, float rimWidth = 1.6f)
+    {
+        if (shadow) Shadow(canvas, path, 3, 3, 0.22f);
+        var b = path.Bounds;
+        using (var fill = Brush.Ball(b.MidX, b.MidY, Math.Max(b.Width, b.Height) / 2, colour)) canvas.DrawPath(path, fill);
+        using var rim = Brush.Line(Tint.Darken(colour, 0.45f), rimWidth);
+        canvas.DrawPath(path, rim);
+    }
+
+    /// <summary>The path with its corners rounded; the source path is disposed.</summary>
+    public static SKPath Rounded(SKPath path, float radius)
+    {
+        using var effect = SKPathEffect.CreateCorner(radius);
+        using var paint = new SKPaint { PathEffect = effect };
+        var rounded = new SKPath();
+        paint.GetFillPath(path, rounded);
+        path.Dispose();
+        return rounded;
+    }
 }

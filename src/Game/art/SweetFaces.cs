@@ -8,22 +8,13 @@ public static class SweetFaces
     public static IReadOnlyList<Action<SKCanvas>> Create() =>
         MotifFaces.Counted([Lollipop, Donut, Cupcake, Candy, IceCream, Cookie, CandyCane, Macaron, CakeSlice, Popsicle, ChocolateHeart], 3);
 
-    private static void Filled(SKCanvas c, SKPath path, SKColor colour, bool shadow = true)
-    {
-        if (shadow) Shapes.Shadow(c, path, 3, 3, 0.22f);
-        var b = path.Bounds;
-        using (var fill = Brush.Ball(b.MidX, b.MidY, Math.Max(b.Width, b.Height) / 2, colour)) c.DrawPath(path, fill);
-        using var rim = Brush.Line(Tint.Darken(colour, 0.4f), 1.5f);
-        c.DrawPath(path, rim);
-    }
-
     private static void Lollipop(SKCanvas c)
     {
         using (var edge = Brush.Line(Tint.Hex(0xB0A8A0), 7.5f)) c.DrawLine(0, 10, 0, 52, edge);
         using (var stick = Brush.Line(Tint.Hex(0xFAF7F2), 5)) c.DrawLine(0, 10, 0, 52, stick);
         using var disc = new SKPath();
         disc.AddCircle(0, -12, 36);
-        Filled(c, disc, Tint.Hex(0xEC407A));
+        Shapes.Glossy(c, disc, Tint.Hex(0xEC407A));
         using var swirl = Brush.Line(SKColors.White, 5);
         using var spiral = new SKPath();
         for (int i = 0; i <= 60; i++)
@@ -41,7 +32,7 @@ public static class SweetFaces
         ring.AddCircle(0, 0, 46);
         ring.AddCircle(0, 0, 15);
         ring.FillType = SKPathFillType.EvenOdd;
-        Filled(c, ring, Tint.Hex(0xD7A15E));
+        Shapes.Glossy(c, ring, Tint.Hex(0xD7A15E));
         using var icing = new SKPath();
         for (int i = 0; i <= 24; i++)
         {
@@ -52,7 +43,7 @@ public static class SweetFaces
         icing.Close();
         icing.AddCircle(0, 0, 20);
         icing.FillType = SKPathFillType.EvenOdd;
-        Filled(c, icing, Tint.Hex(0xF48FB1), shadow: false);
+        Shapes.Glossy(c, icing, Tint.Hex(0xF48FB1), shadow: false);
         SKColor[] sprinkles = [Tint.Hex(0x42A5F5), Tint.Hex(0xFFEE58), Tint.Hex(0x66BB6A), SKColors.White];
         for (int i = 0; i < 10; i++)
         {
@@ -67,17 +58,17 @@ public static class SweetFaces
     {
         using var cup = new SKPath();
         cup.MoveTo(-32, 6); cup.LineTo(32, 6); cup.LineTo(22, 48); cup.LineTo(-22, 48); cup.Close();
-        Filled(c, cup, Tint.Hex(0x4FC3F7));
+        Shapes.Glossy(c, cup, Tint.Hex(0x4FC3F7));
         using (var pleat = Brush.Line(Tint.Hex(0x0288D1), 2))
             for (int i = -2; i <= 2; i++) c.DrawLine(i * 12, 8, i * 8.5f, 46, pleat);
         using var cream = new SKPath();
         cream.MoveTo(-38, 8);
         cream.CubicTo(-46, -8, -30, -20, -18, -16); cream.CubicTo(-18, -36, 18, -36, 18, -16);
         cream.CubicTo(30, -20, 46, -8, 38, 8); cream.Close();
-        Filled(c, cream, Tint.Hex(0xFFF0F5));
+        Shapes.Glossy(c, cream, Tint.Hex(0xFFF0F5));
         using var cherry = new SKPath();
         cherry.AddCircle(0, -34, 10);
-        Filled(c, cherry, Tint.Hex(0xD50000), shadow: false);
+        Shapes.Glossy(c, cherry, Tint.Hex(0xD50000), shadow: false);
     }
 
     private static void Candy(SKCanvas c)
@@ -85,10 +76,10 @@ public static class SweetFaces
         using var ends = new SKPath();
         ends.MoveTo(-22, 0); ends.LineTo(-50, -20); ends.LineTo(-44, 0); ends.LineTo(-50, 20); ends.Close();
         ends.MoveTo(22, 0); ends.LineTo(50, -20); ends.LineTo(44, 0); ends.LineTo(50, 20); ends.Close();
-        Filled(c, ends, Tint.Hex(0xFFB300));
+        Shapes.Glossy(c, ends, Tint.Hex(0xFFB300));
         using var body = new SKPath();
         body.AddOval(new SKRect(-28, -22, 28, 22));
-        Filled(c, body, Tint.Hex(0xFF7043));
+        Shapes.Glossy(c, body, Tint.Hex(0xFF7043));
         using var stripe = Brush.Line(Tint.Alpha(SKColors.White, 0.85f), 4);
         c.Save(); c.ClipPath(body, antialias: true);
         for (int i = -3; i <= 3; i++) c.DrawLine(i * 14 - 12, 24, i * 14 + 12, -24, stripe);
@@ -99,7 +90,7 @@ public static class SweetFaces
     {
         using var cone = new SKPath();
         cone.MoveTo(-26, -2); cone.LineTo(26, -2); cone.LineTo(0, 52); cone.Close();
-        Filled(c, cone, Tint.Hex(0xE0A75E));
+        Shapes.Glossy(c, cone, Tint.Hex(0xE0A75E));
         using (var waffle = Brush.Line(Tint.Hex(0xA86B28), 1.8f))
         {
             c.Save(); c.ClipPath(cone, antialias: true);
@@ -108,17 +99,17 @@ public static class SweetFaces
         }
         using var scoop = new SKPath();
         scoop.AddCircle(0, -22, 28);
-        Filled(c, scoop, Tint.Hex(0x9CCC65));
+        Shapes.Glossy(c, scoop, Tint.Hex(0x9CCC65));
         using var drip = new SKPath();
         drip.AddRoundRect(new SKRect(-30, -10, 30, 2), 6, 6);
-        Filled(c, drip, Tint.Hex(0x9CCC65), shadow: false);
+        Shapes.Glossy(c, drip, Tint.Hex(0x9CCC65), shadow: false);
     }
 
     private static void Cookie(SKCanvas c)
     {
         using var round = new SKPath();
         round.AddCircle(0, 0, 44);
-        Filled(c, round, Tint.Hex(0xC98B4A));
+        Shapes.Glossy(c, round, Tint.Hex(0xC98B4A));
         using var chip = Brush.Solid(Tint.Hex(0x4E342E));
         foreach (var (x, y, r) in new[] { (-18f, -16f, 6f), (14f, -22f, 5f), (20f, 8f, 6.5f), (-6f, 4f, 5f), (-22f, 18f, 5.5f), (4f, 26f, 6f) })
             c.DrawCircle(x, y, r, chip);
@@ -144,25 +135,25 @@ public static class SweetFaces
         var colour = Tint.Hex(0xBA68C8);
         using var bottom = new SKPath();
         bottom.AddRoundRect(new SKRect(-44, 6, 44, 34), 16, 14);
-        Filled(c, bottom, colour);
+        Shapes.Glossy(c, bottom, colour);
         using (var filling = Brush.Solid(Tint.Hex(0xFFF8E1))) c.DrawRoundRect(new SKRect(-40, -4, 40, 10), 6, 6, filling);
         using var top = new SKPath();
         top.AddRoundRect(new SKRect(-44, -32, 44, 0), 18, 16);
-        Filled(c, top, colour, shadow: false);
+        Shapes.Glossy(c, top, colour, shadow: false);
     }
 
     private static void CakeSlice(SKCanvas c)
     {
         using var slice = new SKPath();
         slice.MoveTo(-46, 36); slice.LineTo(46, 36); slice.LineTo(46, -8); slice.LineTo(-46, -34); slice.Close();
-        Filled(c, slice, Tint.Hex(0xFFE0B2));
+        Shapes.Glossy(c, slice, Tint.Hex(0xFFE0B2));
         using (var jam = Brush.Line(Tint.Hex(0xD81B60), 6)) c.DrawLine(-42, 6, 42, 14, jam);
         using var top = new SKPath();
         top.MoveTo(-48, -36); top.LineTo(48, -10); top.LineTo(48, -2); top.LineTo(-48, -28); top.Close();
-        Filled(c, top, Tint.Hex(0xF8BBD0), shadow: false);
+        Shapes.Glossy(c, top, Tint.Hex(0xF8BBD0), shadow: false);
         using var berry = new SKPath();
         berry.AddCircle(18, -26, 10);
-        Filled(c, berry, Tint.Hex(0xD50000), shadow: false);
+        Shapes.Glossy(c, berry, Tint.Hex(0xD50000), shadow: false);
     }
 
     private static void Popsicle(SKCanvas c)
@@ -170,7 +161,7 @@ public static class SweetFaces
         using (var stick = Brush.Solid(Tint.Hex(0xE6C08A))) c.DrawRoundRect(new SKRect(-6, 20, 6, 52), 5, 5, stick);
         using var body = new SKPath();
         body.AddRoundRect(new SKRect(-24, -48, 24, 28), 22, 22);
-        Filled(c, body, Tint.Hex(0x29B6F6));
+        Shapes.Glossy(c, body, Tint.Hex(0x29B6F6));
         using var bite = Brush.Line(Tint.Alpha(SKColors.White, 0.7f), 4);
         c.DrawLine(-12, -30, -12, 14, bite);
     }
@@ -178,7 +169,7 @@ public static class SweetFaces
     private static void ChocolateHeart(SKCanvas c)
     {
         using var heart = Shapes.Heart(104, 0, 2);
-        Filled(c, heart, Tint.Hex(0x6D4C41));
+        Shapes.Glossy(c, heart, Tint.Hex(0x6D4C41));
         using var drizzle = Brush.Line(Tint.Hex(0xFFCCBC), 3);
         using var wave = new SKPath();
         wave.MoveTo(-30, -10); wave.CubicTo(-18, -22, -10, 6, 0, -6); wave.CubicTo(10, -18, 18, 8, 30, -8);
