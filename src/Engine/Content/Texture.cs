@@ -15,6 +15,15 @@ public sealed class Texture
         Name = name;
     }
 
+    /// <summary>A texture whose size is known before its pixels are made, so layout costs no drawing.</summary>
+    public Texture(Func<PixelImage> source, int width, int height, string name = "") : this(source, name)
+    {
+        knownWidth = width;
+        knownHeight = height;
+    }
+
+    private readonly int knownWidth, knownHeight;
+
     public Texture(PixelImage image, string name = "")
     {
         this.image = image;
@@ -24,8 +33,8 @@ public sealed class Texture
     public string Name { get; }
     public bool IsGenerated => image is not null;
     public PixelImage Image => image ??= source!();
-    public int Width => Image.Width;
-    public int Height => Image.Height;
+    public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
+    public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
 
     /// <summary>Bumped whenever the pixels change.</summary>
     public int Version { get; private set; }

@@ -11,6 +11,9 @@ public static class UrlOpener
     /// <summary>Replaced by tests to see what would be opened.</summary>
     public static Func<string, bool>? Override { get; set; }
 
+    /// <summary>The program that opens addresses; the desktop's own unless set.</summary>
+    public static string? Command { get; set; }
+
     public static bool Open(string url)
     {
         if (Override is not null) return Override(url);
@@ -21,7 +24,7 @@ public static class UrlOpener
         }
         try
         {
-            var start = new ProcessStartInfo { FileName = Opener(), UseShellExecute = false };
+            var start = new ProcessStartInfo { FileName = Command ?? Opener(), UseShellExecute = false };
             start.ArgumentList.Add(url);
             using var process = Process.Start(start);
             return process is not null;

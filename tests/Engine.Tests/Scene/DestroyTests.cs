@@ -2,7 +2,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using SceneTree = Mahjong.Engine.Scene.Scene;
 
-namespace Mahjong.EngineTests.Scene;
+namespace Mahjong.EngineTests.Frames;
 
 public class DestroyTests
 {

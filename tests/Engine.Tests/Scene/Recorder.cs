@@ -2,7 +2,7 @@ using System.Collections;
 using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 
-namespace Mahjong.EngineTests.Scene;
+namespace Mahjong.EngineTests.Frames;
 
 /// <summary>A component that writes every hook it sees into a shared log.</summary>
 internal sealed class Recorder : Component
