@@ -155,6 +155,10 @@ public class UIDialog : Component
     public virtual void PalyTween(TweenAnimation tween, bool forward, Callback? afterPlay) =>
         StartCoroutine(DoPlayTween(tween, forward, afterPlay));
 
+    /// <summary>Plays the default clip of a clip animation at a speed and calls back when it has run.</summary>
+    public virtual void PalyAnimation(ClipAnimation anim, float speed, Callback? afterPlay) =>
+        StartCoroutine(DoPlayAnimation(anim, speed, afterPlay));
+
     public void TogetherShowAnim() => StartCoroutine(DoTogetherShowAnim(TogetherTime()));
     public void TogetherCloseAnim() => StartCoroutine(DoTogetherCloseAnim(TogetherTime()));
     public void TogetherCloseToJumpAnim() => StartCoroutine(DoTogetherCloseToJumpAnim(TogetherTime()));
@@ -240,6 +244,21 @@ public class UIDialog : Component
         if (forward) tween.PlayForward();
         else tween.PlayBackwards();
         yield return new WaitForSeconds(seconds);
+        afterPlay?.Invoke();
+    }
+
+    protected IEnumerator DoPlayAnimation(ClipAnimation anim, float speed, Callback? afterPlay)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        var clip = anim != null ? anim.DefaultClip : null;
+        var state = clip is null ? null : anim!.State(clip.Name);
+        if (clip is null || state is null) yield break;
+        state.Time = 0;
+        state.Speed = speed;
+        anim!.Play(clip.Name);
+        // At speed 0 the clip never ends, so there is nothing to call back for.
+        if (speed == 0) yield break;
+        yield return new WaitForSeconds(clip.Length / MathF.Abs(speed));
         afterPlay?.Invoke();
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
 using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
@@ -156,5 +158,32 @@ public sealed class DialogShowCloseTests
         screen.PalyTween(tween, false, null);
         stage.Seconds(0.35f);
         Assert.Equal(0f, tween.Progress);
+    }
+
+    [Fact]
+    public void PalyAnimationPlaysTheDefaultClipFromItsStartAtTheGivenSpeedAndCallsBackAtItsEnd()
+    {
+        var stage = new DialogStage();
+        var screen = stage.AddScreen("A");
+        screen.Show(false);
+        var shaker = new GameObject("Shaker", screen.GameObject);
+        var anim = shaker.AddComponent<ClipAnimation>();
+        var clip = new AnimationClip("shake");
+        clip.Scale.Key(0, Vector2.One).Key(0.5f, new Vector2(2, 2));
+        anim.AddClip(clip);
+        anim.State("shake")!.Time = 0.4f;
+        var done = new List<double>();
+        double t0 = GameTime.Time;
+
+        screen.PalyAnimation(anim, 2f, () => done.Add(GameTime.Time));
+        Assert.False(anim.IsPlaying);
+        stage.Frames(1);
+        Assert.True(anim.IsPlaying);
+        Assert.Equal(2f, anim.State("shake")!.Speed);
+        Assert.True(shaker.Transform.LocalScale.X < 1.2f, "the clip starts again from its beginning");
+        stage.Seconds(0.3f);
+        Assert.Single(done);
+        Assert.InRange(done[0] - t0, Frame + 0.25 - Eps, 2 * Frame + 0.25);
+        Assert.Equal(new Vector2(2, 2), shaker.Transform.LocalScale);
     }
 }
