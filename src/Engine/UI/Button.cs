@@ -46,7 +46,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     public void OnPointerEnter(PointerEventData e) { hover = true; Refresh(); }
     public void OnPointerExit(PointerEventData e) { hover = false; Refresh(); }
 
-    public void OnPointerClick(PointerEventData e)
+    public virtual void OnPointerClick(PointerEventData e)
     {
         if (!IsInteractable()) return;
         Press();
