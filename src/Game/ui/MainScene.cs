@@ -46,7 +46,7 @@ public static class MainScene
 
         var loading = UILoadingScene.Build(root);
 
-        new GameObject("Speaker").AddComponent<Speaker>();
+        Speaker.Build(new GameObject("Audio"));
 
         var controlObject = new GameObject("UIControl");
         var control = new UIControl

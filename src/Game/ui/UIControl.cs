@@ -5,6 +5,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
+using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 
@@ -64,9 +65,6 @@ public sealed class UIControl : Component
 
     private int screenWidth, screenHeight;
 
-    /// <summary>Work that start-up step 2 and step 3 hand to the game's content (level texts, art).</summary>
-    public static Action? LoadLevelTexts { get; set; }
-
     protected override void Awake()
     {
         Log.Enabled = false;
@@ -102,7 +100,6 @@ public sealed class UIControl : Component
         mLoadingProgress = 10;
         yield return null;
 
-        LoadLevelTexts?.Invoke();
         mLoadingProgress = 20;
         yield return null;
 
@@ -149,6 +146,7 @@ public sealed class UIControl : Component
 
     private void LoadTileSets()
     {
+        GameContent.PreloadStartupArt(DataUser.Instance?.GetBgId() ?? 0, ArtCache.ForUser());
         mAllMahjongs = new List<Sprite[]>();
         for (int i = 0; i < 9; i++) mAllMahjongs.Add(Resources.LoadAllSprites("Mahjong/Mahjong" + i).ToArray());
     }

@@ -56,7 +56,7 @@ public sealed partial class UILoadingScene
         captionText.Color = new Color(1, 0.95f, 0.85f, 0.85f);
         loading.uiLoadingProgressText = captionText;
 
-        go.SetActive(false);
+        // Visible from the very first frame, over the screens that start-up is still building.
         return loading;
     }
 }

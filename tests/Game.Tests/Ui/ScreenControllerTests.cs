@@ -58,7 +58,8 @@ public class ScreenControllerTests
     public void StartUpEndsOnTheHomeScreenAndCountsOneAppOpening()
     {
         using var rig = new StartUpRig();
-        rig.RunUntil(() => rig.Control.uiHome.IsShow() && !rig.Control.uiLoadingScene.GameObject.ActiveSelf);
+        rig.RunUntil(() => rig.Control.mLoadingProgress == 100 && !rig.Control.uiLoadingScene.GameObject.ActiveSelf);
+        Assert.True(rig.Control.uiHome.IsShow());
         rig.Host.RunFrames(5);
         Assert.False(rig.Control.uiMenu.IsShow());
         Assert.Contains("DataStatistics", Directory.GetFiles(Path.Combine(rig.DataFolder, "prefs")).Select(Path.GetFileNameWithoutExtension));
