@@ -1,6 +1,9 @@
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Raylib;
 using Mahjong.Engine.Scene;
+using Mahjong.Game.Art;
+using Mahjong.Game.Sound;
+using Mahjong.Game.UI;
 
 namespace Mahjong.Game;
 
@@ -9,14 +12,16 @@ public static class Program
     public static int Main(string[] args)
     {
         var scene = new Scene();
-        using var window = new RaylibWindow("Mahjong Lanterns");
-        PlaceholderScene.Build();
+        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        GameSounds.Register();
+        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());
         var host = new GameHost(window, scene);
-        if (args.Length == 2 && args[0] == "--screenshot")
+        MainScene.Build();
+        Speaker.Instance?.LoadClipsInBackground();
+        if (ScreenshotRequest.TryParse(args, out var shot))
         {
-            host.RunFrames(30);
-            window.RequestScreenshot(args[1]);
-            host.RunFrame();
+            shot.Take(host, window);
+            scene.DestroyAll();
             return 0;
         }
         host.Run();

@@ -17,6 +17,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
 {
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
+    private const int GlTextureLodBias = 0x8501;
     private readonly List<RlTexture> uploaded = new();
     private UI.BlendMode blend = UI.BlendMode.Alpha;
 
@@ -108,6 +109,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         }
         Raylib_cs.Raylib.GenTextureMipmaps(&gpu);
         Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        // Pictures are drawn at 0.5x to 1x of their size; a sharper mip choice keeps them from going soft.
+        Rlgl.TextureParameters(gpu.Id, GlTextureLodBias, -1);
         texture.BackendHandle = gpu;
         texture.UploadedVersion = texture.Version;
         uploaded.Add(gpu);
