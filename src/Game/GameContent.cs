@@ -11,6 +11,9 @@ public static class GameContent
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
 
+    /// <summary>The loading screen's backdrop: the first background at a quarter of its pixels, quick to draw.</summary>
+    public const string LoadingBackdropPath = "UI/LoadingBackdrop";
+
     public static ArtCatalog? Art { get; private set; }
 
     public static void RegisterArt(ArtCatalog catalog)
@@ -28,17 +31,30 @@ public static class GameContent
         }
         foreach (var (folder, list) in folders)
             Resources.RegisterSpriteFolder(folder, () => list.Select(e => Sprites[e.Path]).ToArray());
+        var backdrop = ToSprite(new ArtEntry(LoadingBackdropPath, 720, 1280, 0.375f,
+            () => Raster.Draw(720, 1280, 0.375f, c => Backgrounds.Paint(c, 0))));
+        Resources.RegisterSprite(LoadingBackdropPath, () => backdrop);
     }
 
-    /// <summary>Draws (or reads from the art cache) what start-up needs, all cores at once.</summary>
+    /// <summary>
+    /// Makes sure what start-up needs is drawn: the tile sets (begun at launch when possible) and the
+    /// chosen background, read from the art cache when it has them.
+    /// </summary>
     public static void PreloadStartupArt(int backgroundId, ArtCache? cache)
     {
         if (Art is null) return;
-        var batch = Art.Startup(backgroundId);
-        var pictures = cache?.GetOrGenerate($"startup-{backgroundId}", batch) ?? ArtCatalog.GenerateAll(batch);
-        for (int i = 0; i < batch.Count; i++)
+        var tiles = StartUpWarmUp.TileSetEntries(Art);
+        var tilePictures = StartUpWarmUp.TakeTileSets() ?? cache?.GetOrGenerate("tilesets", tiles) ?? ArtCatalog.GenerateAll(tiles);
+        Fill(tiles, tilePictures);
+        var background = Art.Under(ArtCatalog.BackgroundFolder).Skip(backgroundId).Take(1).ToList();
+        Fill(background, cache?.GetOrGenerate($"background-{backgroundId}", background) ?? ArtCatalog.GenerateAll(background));
+    }
+
+    private static void Fill(IReadOnlyList<ArtEntry> entries, PixelImage[] pictures)
+    {
+        for (int i = 0; i < entries.Count && i < pictures.Length; i++)
         {
-            var texture = Sprites[batch[i].Path].Texture;
+            var texture = Sprites[entries[i].Path].Texture;
             if (!texture.IsGenerated) texture.Replace(pictures[i]);
         }
     }

@@ -11,13 +11,20 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var launch = System.Diagnostics.Stopwatch.StartNew();
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
         using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());
         var host = new GameHost(window, scene);
         MainScene.Build();
         Speaker.Instance?.LoadClipsInBackground();
+        if (args.Contains("--timing"))
+        {
+            host.RunFrame();
+            Console.Error.WriteLine($"first frame on screen {launch.Elapsed.TotalMilliseconds:F0} ms after Main began");
+        }
         if (ScreenshotRequest.TryParse(args, out var shot))
         {
             shot.Take(host, window);

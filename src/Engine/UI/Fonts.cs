@@ -11,6 +11,7 @@ public static class Fonts
 {
     private static readonly int[] Sizes = { 10, 12, 14, 16, 18, 20, 22, 24, 27, 30, 34, 38, 42, 48, 54, 60, 68, 76, 86, 96, 110, 128, 150, 176, 210, 256 };
     private static readonly Dictionary<(int, bool), GlyphAtlas> Atlases = new();
+    private static readonly object Gate = new();
     private static SKTypeface? regular, bold;
     private static bool looked;
 
@@ -24,7 +25,25 @@ public static class Fonts
         }
     }
 
+    /// <summary>
+    /// Finds the font and rasterises the usual sizes; fontconfig takes a while to start, so the game calls
+    /// this on a worker thread at launch.
+    /// </summary>
+    public static void Prepare(params float[] pixelSizes)
+    {
+        foreach (var size in pixelSizes)
+        {
+            For(size, false);
+            For(size, true);
+        }
+    }
+
     public static GlyphAtlas? For(float pixelSize, bool isBold)
+    {
+        lock (Gate) return AtlasFor(pixelSize, isBold);
+    }
+
+    private static GlyphAtlas? AtlasFor(float pixelSize, bool isBold)
     {
         Look();
         var face = isBold ? bold ?? regular : regular;
@@ -41,6 +60,11 @@ public static class Fonts
     }
 
     private static void Look()
+    {
+        lock (Gate) LookOnce();
+    }
+
+    private static void LookOnce()
     {
         if (looked) return;
         looked = true;

@@ -31,12 +31,12 @@ public sealed class ArtCache
     }
 
     /// <summary>Reads the batch stored under key, or draws it (on all cores) and stores it.</summary>
-    public PixelImage[] GetOrGenerate(string key, IReadOnlyList<ArtEntry> batch)
+    public PixelImage[] GetOrGenerate(string key, IReadOnlyList<ArtEntry> batch, int maxThreads = -1)
     {
         string file = Path.Combine(folder, key + ".rgba");
         var cached = TryRead(file, batch);
         if (cached != null) return cached;
-        var pictures = ArtCatalog.GenerateAll(batch);
+        var pictures = ArtCatalog.GenerateAll(batch, maxThreads);
         TryWrite(file, pictures);
         return pictures;
     }

@@ -106,10 +106,11 @@ public sealed class ArtCatalog
         [.. Under(BackgroundFolder).Skip(backgroundId).Take(1), .. Enumerable.Range(0, TileSets.All.Count).SelectMany(s => Under(TileSetFolder(s)))];
 
     /// <summary>Draws many entries at once on all cores (the generators are pure); results keep the order given.</summary>
-    public static PixelImage[] GenerateAll(IReadOnlyList<ArtEntry> batch)
+    public static PixelImage[] GenerateAll(IReadOnlyList<ArtEntry> batch, int maxThreads = -1)
     {
         var pictures = new PixelImage[batch.Count];
-        Parallel.ForEach(Partitioner.Create(0, batch.Count, 4), range =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
+        Parallel.ForEach(Partitioner.Create(0, batch.Count, 4), options, range =>
         {
             for (int i = range.Item1; i < range.Item2; i++) pictures[i] = batch[i].Generate();
         });

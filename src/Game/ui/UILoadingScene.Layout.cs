@@ -13,7 +13,7 @@ public sealed partial class UILoadingScene
         var go = new GameObject("UILoadingScene", canvas);
         go.Transform.Stretch();
         var sky = go.AddComponent<Image>();
-        sky.Sprite = Resources.LoadSprite("Bg/00");
+        sky.Sprite = Resources.LoadSprite(GameContent.LoadingBackdropPath);
         sky.Color = new Color(0.55f, 0.55f, 0.62f);
         var loading = go.AddComponent<UILoadingScene>();
 

@@ -41,7 +41,6 @@ public sealed unsafe class RaylibWindow : IBackend
         RL.SetWindowPosition(Math.Max(0, (RL.GetMonitorWidth(monitor) - (int)wanted.X) / 2), Math.Max(0, (RL.GetMonitorHeight(monitor) - (int)wanted.Y) / 2));
         if (icon is not null) SetIcon(icon);
         RL.SetTargetFPS(60);
-        Audio = RaylibAudioDevice.Open();
         lastFrame = clock.Elapsed.TotalSeconds;
     }
 
@@ -49,7 +48,9 @@ public sealed unsafe class RaylibWindow : IBackend
     public bool ShouldClose => RL.WindowShouldClose();
     public Vector2 ScreenPixels { get; private set; }
     public bool InBackground { get; private set; }
-    public IAudioDevice Audio { get; }
+    /// <summary>Silent for the first frame: opening the sound device is slow, and nothing plays that early.</summary>
+    public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
+    private bool audioOpened, lastFrameShown;
     public IRenderer Renderer => renderer;
 
     /// <summary>Height 85 % of the monitor's at a 9:16 shape.</summary>
@@ -64,6 +65,12 @@ public sealed unsafe class RaylibWindow : IBackend
     public float BeginFrame(InputState input)
     {
         input.ClearFrameEvents();
+        if (!audioOpened && RL.IsWindowReady() && lastFrameShown)
+        {
+            audioOpened = true;
+            Audio.Dispose();
+            Audio = RaylibAudioDevice.Open();
+        }
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
         if (RL.IsWindowFocused()) hadFocus = true;
         // A window that never had focus (a display without a window manager) is not in the background.
@@ -105,6 +112,7 @@ public sealed unsafe class RaylibWindow : IBackend
             screenshotPath = null;
         }
         RL.EndDrawing();
+        lastFrameShown = true;
     }
 
     /// <summary>Saves the next finished frame as a PNG file.</summary>
