@@ -34,7 +34,6 @@ public sealed class GameHost
     {
         float dt = Math.Min(Backend.BeginFrame(input), 0.25f);
         Input.Set(input);
-        AudioOutput.Device = Backend.Audio;
         var size = Backend.ScreenPixels;
         Screen.Set((int)size.X, (int)size.Y);
         if (Backend.InBackground != inBackground)

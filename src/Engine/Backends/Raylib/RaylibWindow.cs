@@ -70,6 +70,7 @@ public sealed unsafe class RaylibWindow : IBackend
             audioOpened = true;
             Audio.Dispose();
             Audio = RaylibAudioDevice.Open();
+            AudioOutput.Device = Audio;
         }
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
         if (RL.IsWindowFocused()) hadFocus = true;
