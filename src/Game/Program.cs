@@ -1,10 +1,37 @@
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Raylib;
+using Mahjong.Engine.Scene;
+using Mahjong.Game.Art;
+using Mahjong.Game.Sound;
+using Mahjong.Game.UI;
+
 namespace Mahjong.Game;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Mahjong Lanterns");
+        var launch = System.Diagnostics.Stopwatch.StartNew();
+        var scene = new Scene();
+        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
+        GameSounds.Register();
+        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());
+        var host = new GameHost(window, scene);
+        MainScene.Build();
+        Speaker.Instance?.LoadClipsInBackground();
+        if (args.Contains("--timing"))
+        {
+            host.RunFrame();
+            Console.Error.WriteLine($"first frame on screen {launch.Elapsed.TotalMilliseconds:F0} ms after Main began");
+        }
+        if (ScreenshotRequest.TryParse(args, out var shot))
+        {
+            shot.Take(host, window);
+            scene.DestroyAll();
+            return 0;
+        }
+        host.Run();
         return 0;
     }
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Mahjong.Engine.Audio;
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.UI;
+
+namespace Mahjong.Engine.Backends.Headless;
+
+/// <summary>
+/// No window: frames of a fixed length, input from a script, silent audio that keeps time. Together with a
+/// seeded random and a manual clock a run is the same every time.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<Action<InputState>> script = new();
+    private Vector2 pointer;
+    private bool held;
+
+    public HeadlessBackend(int width = 720, int height = 1280, float frameSeconds = 1f / 60f)
+    {
+        ScreenPixels = new Vector2(width, height);
+        FrameSeconds = frameSeconds;
+    }
+
+    public float FrameSeconds { get; set; }
+    public Vector2 ScreenPixels { get; set; }
+    public bool ShouldClose { get; set; }
+    public bool InBackground { get; set; }
+    public IAudioDevice Audio { get; } = new SilentAudioDevice();
+    public CountingRenderer Counter { get; } = new();
+    public IRenderer Renderer => Counter;
+
+    /// <summary>Queues what happens in one coming frame; each call is one frame.</summary>
+    public void Enqueue(Action<InputState> frame) => script.Enqueue(frame);
+
+    public int PendingFrames => script.Count;
+
+    /// <summary>Press and release at a screen point (pixels, y up), over two frames.</summary>
+    public void Tap(Vector2 screen)
+    {
+        Enqueue(s => { s.PointerPosition = screen; s.PointerPressed = true; s.PointerHeld = true; });
+        Enqueue(s => { s.PointerPosition = screen; s.PointerReleased = true; s.PointerHeld = false; });
+    }
+
+    /// <summary>Presses at from, moves to to in the given number of frames, then releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Enqueue(s => { s.PointerPosition = from; s.PointerPressed = true; s.PointerHeld = true; });
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, (float)i / frames);
+            Enqueue(s => { s.PointerPosition = p; s.PointerHeld = true; });
+        }
+        Enqueue(s => { s.PointerPosition = to; s.PointerReleased = true; s.PointerHeld = false; });
+    }
+
+    public void PressKey(Key key) => Enqueue(s => s.KeysPressed.Add(key));
+
+    public void Wheel(Vector2 at, float notches) => Enqueue(s => { s.PointerPosition = at; s.Wheel = notches; });
+
+    public float BeginFrame(InputState input)
+    {
+        input.ClearFrameEvents();
+        input.PointerPosition = pointer;
+        input.PointerHeld = held;
+        if (script.TryDequeue(out var frame)) frame(input);
+        pointer = input.PointerPosition;
+        held = input.PointerHeld;
+        Counter.Reset();
+        return FrameSeconds;
+    }
+
+    public void EndFrame() { }
+
+    public void Dispose() => Audio.Dispose();
+}

@@ -1,0 +1,190 @@
+using System.Runtime.InteropServices;
+using Mahjong.Engine.Audio;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Mahjong.Engine.Backends.Raylib;
+
+/// <summary>
+/// The machine's audio device. Short clips play as sounds (one alias per voice so they can overlap);
+/// looping clips stream as music, which loops without a gap and pauses where it is.
+/// </summary>
+internal sealed unsafe class RaylibAudioDevice : IAudioDevice
+{
+    private readonly Dictionary<SoundClip, Sound> sounds = new();
+    private readonly List<Voice> voices = new();
+
+    private RaylibAudioDevice() { }
+
+    public bool IsAvailable => true;
+
+    /// <summary>Opens the audio device; none when the machine has no working output.</summary>
+    public static IAudioDevice Open()
+    {
+        try
+        {
+            RL.InitAudioDevice();
+            if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
+            Log.Warning("No audio device: the game runs silently.");
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Audio could not start ({e.Message}): the game runs silently.");
+        }
+        return new SilentAudioDevice();
+    }
+
+    public IVoice CreateVoice(SoundClip clip)
+    {
+        var voice = new Voice(this, clip);
+        voices.Add(voice);
+        return voice;
+    }
+
+    public void Update(float dt)
+    {
+        foreach (var v in voices) v.Update(dt);
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.ToArray()) v.Dispose();
+        foreach (var s in sounds.Values) RL.UnloadSound(s);
+        sounds.Clear();
+        RL.CloseAudioDevice();
+    }
+
+    private Sound SoundFor(SoundClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var s)) return s;
+        fixed (short* data = clip.Samples)
+        {
+            var wave = new Wave { SampleCount = (uint)clip.FrameCount, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = (uint)clip.Channels, Data = data };
+            s = RL.LoadSoundFromWave(wave);
+        }
+        sounds[clip] = s;
+        return s;
+    }
+
+    private sealed class Voice : IVoice
+    {
+        private readonly RaylibAudioDevice device;
+        private readonly SoundClip clip;
+        private Sound? alias;
+        private Music? music;
+        private IntPtr musicData;
+        private float volume = 1f;
+
+        public Voice(RaylibAudioDevice device, SoundClip clip)
+        {
+            this.device = device;
+            this.clip = clip;
+        }
+
+        public bool Loop { get; set; }
+        public bool IsPlaying { get; private set; }
+        public bool IsPaused { get; private set; }
+        public float Time { get; private set; }
+
+        public float Volume
+        {
+            get => volume;
+            set
+            {
+                volume = Math.Clamp(value, 0f, 1f);
+                if (alias is { } a) RL.SetSoundVolume(a, volume);
+                if (music is { } m) RL.SetMusicVolume(m, volume);
+            }
+        }
+
+        public void Play()
+        {
+            if (Loop) PlayMusic();
+            else PlaySound();
+            Time = 0;
+            IsPlaying = true;
+            IsPaused = false;
+        }
+
+        private void PlaySound()
+        {
+            alias ??= RL.LoadSoundAlias(device.SoundFor(clip));
+            RL.SetSoundVolume(alias.Value, volume);
+            RL.PlaySound(alias.Value);
+        }
+
+        private void PlayMusic()
+        {
+            if (music is null)
+            {
+                var wav = WavFile.Encode(clip);
+                musicData = (IntPtr)NativeMemory.Alloc((nuint)wav.Length);
+                Marshal.Copy(wav, 0, musicData, wav.Length);
+                fixed (byte* type = ".wav\0"u8)
+                    music = RL.LoadMusicStreamFromMemory((sbyte*)type, (byte*)musicData, wav.Length);
+            }
+            var m = music.Value;
+            m.Looping = true;
+            music = m;
+            RL.SetMusicVolume(m, volume);
+            RL.PlayMusicStream(m);
+        }
+
+        public void Pause()
+        {
+            if (!IsPlaying) return;
+            if (alias is { } a) RL.PauseSound(a);
+            if (music is { } m) RL.PauseMusicStream(m);
+            IsPlaying = false;
+            IsPaused = true;
+        }
+
+        public void Resume()
+        {
+            if (!IsPaused) return;
+            if (alias is { } a) RL.ResumeSound(a);
+            if (music is { } m) RL.ResumeMusicStream(m);
+            IsPlaying = true;
+            IsPaused = false;
+        }
+
+        public void Stop()
+        {
+            if (alias is { } a) RL.StopSound(a);
+            if (music is { } m) RL.StopMusicStream(m);
+            IsPlaying = false;
+            IsPaused = false;
+            Time = 0;
+        }
+
+        public void Update(float dt)
+        {
+            if (!IsPlaying) return;
+            if (music is { } m)
+            {
+                RL.UpdateMusicStream(m);
+                Time = RL.GetMusicTimePlayed(m);
+                return;
+            }
+            Time += dt;
+            if (alias is { } a && !RL.IsSoundPlaying(a))
+            {
+                IsPlaying = false;
+                Time = 0;
+            }
+        }
+
+        public void Dispose()
+        {
+            if (alias is { } a) RL.UnloadSoundAlias(a);
+            if (music is { } m) RL.UnloadMusicStream(m);
+            if (musicData != IntPtr.Zero) NativeMemory.Free((void*)musicData);
+            alias = null;
+            music = null;
+            musicData = IntPtr.Zero;
+            device.voices.Remove(this);
+        }
+    }
+}

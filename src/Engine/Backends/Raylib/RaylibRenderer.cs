@@ -1,0 +1,139 @@
+using System.Numerics;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.UI;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+using RlBlend = Raylib_cs.BlendMode;
+using RlColor = Raylib_cs.Color;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Mahjong.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws triangle lists through raylib's batcher. Textures are uploaded premultiplied with mipmaps, so scaled
+/// pictures stay smooth and transparent edges have no dark fringe.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer
+{
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+    private const int GlTextureLodBias = 0x8501;
+    private readonly List<RlTexture> uploaded = new();
+    private UI.BlendMode blend = UI.BlendMode.Alpha;
+
+    /// <summary>Top-left of the game's area inside the window, in window coordinates.</summary>
+    public Vector2 Offset { get; set; }
+
+    public void BeginFrame()
+    {
+        blend = UI.BlendMode.Alpha;
+        Rlgl.DisableBackfaceCulling();
+        Raylib_cs.Raylib.BeginBlendMode(RlBlend.AlphaPremultiply);
+    }
+
+    public void EndFrame() => Raylib_cs.Raylib.EndBlendMode();
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<ScreenVertex> triangles, UI.BlendMode mode)
+    {
+        SetBlend(mode);
+        uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
+        // Each triangle goes out as a quad with its last corner doubled: quads are the batcher's native
+        // shape, and it keeps their vertices aligned across draw calls.
+        Rlgl.CheckRenderBatchLimit(triangles.Length / 3 * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            Emit(triangles[i], mode);
+            Emit(triangles[i + 1], mode);
+            Emit(triangles[i + 2], mode);
+            Emit(triangles[i + 2], mode);
+        }
+        Rlgl.End();
+    }
+
+    private void Emit(in ScreenVertex v, UI.BlendMode mode)
+    {
+        uint c = v.Rgba;
+        int a = (int)(c >> 24);
+        // Vertex colours are premultiplied to match the textures.
+        Rlgl.Color4ub((byte)((c & 0xFF) * a / 255), (byte)(((c >> 8) & 0xFF) * a / 255), (byte)(((c >> 16) & 0xFF) * a / 255),
+            mode == UI.BlendMode.Additive ? (byte)0 : (byte)a);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X + Offset.X, v.Position.Y + Offset.Y);
+    }
+
+    public void SetClip(PixelRect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is { } c) Raylib_cs.Raylib.BeginScissorMode(c.X + (int)Offset.X, c.Y + (int)Offset.Y, c.Width, c.Height);
+        else Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    public void DrawFallbackText(string text, Vector2 topLeft, float pixelSize, uint rgba)
+    {
+        var colour = new RlColor((byte)(rgba & 0xFF), (byte)((rgba >> 8) & 0xFF), (byte)((rgba >> 16) & 0xFF), (byte)(rgba >> 24));
+        Raylib_cs.Raylib.DrawTextEx(Raylib_cs.Raylib.GetFontDefault(), text, topLeft + Offset, pixelSize, pixelSize / 10, colour);
+    }
+
+    // Additive light: premultiplied colour with zero alpha adds its colour and leaves the destination's alpha.
+    private void SetBlend(UI.BlendMode mode)
+    {
+        if (mode == blend) return;
+        blend = mode;
+        Raylib_cs.Raylib.EndBlendMode();
+        if (mode == UI.BlendMode.Additive)
+        {
+            Rlgl.SetBlendFactors(GlOne, GlOne, GlFuncAdd);
+            Raylib_cs.Raylib.BeginBlendMode(RlBlend.Custom);
+        }
+        else Raylib_cs.Raylib.BeginBlendMode(RlBlend.AlphaPremultiply);
+    }
+
+    private RlTexture Upload(Texture texture)
+    {
+        if (texture.BackendHandle is RlTexture existing && texture.UploadedVersion == texture.Version) return existing;
+        if (texture.BackendHandle is RlTexture old)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Raylib.UnloadTexture(old);
+            uploaded.Remove(old);
+        }
+        var image = texture.Image;
+        var premultiplied = Premultiply(image.Rgba);
+        RlTexture gpu;
+        fixed (byte* data = premultiplied)
+        {
+            var rl = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib_cs.Raylib.LoadTextureFromImage(rl);
+        }
+        Raylib_cs.Raylib.GenTextureMipmaps(&gpu);
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        // Pictures are drawn at 0.5x to 1x of their size; a sharper mip choice keeps them from going soft.
+        Rlgl.TextureParameters(gpu.Id, GlTextureLodBias, -1);
+        texture.BackendHandle = gpu;
+        texture.UploadedVersion = texture.Version;
+        uploaded.Add(gpu);
+        return gpu;
+    }
+
+    private static byte[] Premultiply(byte[] rgba)
+    {
+        var result = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            result[i] = (byte)(rgba[i] * a / 255);
+            result[i + 1] = (byte)(rgba[i + 1] * a / 255);
+            result[i + 2] = (byte)(rgba[i + 2] * a / 255);
+            result[i + 3] = (byte)a;
+        }
+        return result;
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var t in uploaded) Raylib_cs.Raylib.UnloadTexture(t);
+        uploaded.Clear();
+    }
+}

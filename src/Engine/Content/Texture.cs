@@ -1,0 +1,51 @@
+namespace Mahjong.Engine.Content;
+
+/// <summary>
+/// A picture the GPU can draw. Its pixels are generated on first use; backends upload them and upload again
+/// when <see cref="Replace"/> changes them.
+/// </summary>
+public sealed class Texture
+{
+    private readonly Func<PixelImage>? source;
+    private PixelImage? image;
+
+    public Texture(Func<PixelImage> source, string name = "")
+    {
+        this.source = source;
+        Name = name;
+    }
+
+    /// <summary>A texture whose size is known before its pixels are made, so layout costs no drawing.</summary>
+    public Texture(Func<PixelImage> source, int width, int height, string name = "") : this(source, name)
+    {
+        knownWidth = width;
+        knownHeight = height;
+    }
+
+    private readonly int knownWidth, knownHeight;
+
+    public Texture(PixelImage image, string name = "")
+    {
+        this.image = image;
+        Name = name;
+    }
+
+    public string Name { get; }
+    public bool IsGenerated => image is not null;
+    public PixelImage Image => image ??= source!();
+    public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
+    public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
+
+    /// <summary>Bumped whenever the pixels change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Backend's uploaded copy and the version it holds.</summary>
+    internal object? BackendHandle { get; set; }
+    internal int UploadedVersion { get; set; } = -1;
+
+    public void Replace(PixelImage newImage)
+    {
+        image = newImage;
+        Version++;
+    }
+}

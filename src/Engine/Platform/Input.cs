@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Mahjong.Engine.Platform;
+
+/// <summary>The current frame's input, for game code that polls keys (shortcuts and the back key).</summary>
+public static class Input
+{
+    public static InputState Current { get; internal set; } = new();
+
+    public static Vector2 PointerPosition => Current.PointerPosition;
+    public static bool GetKeyDown(Key key) => Current.KeysPressed.Contains(key);
+
+    /// <summary>The back key of the desktop: Escape or the mouse's back button.</summary>
+    public static bool BackKeyDown => Current.KeysPressed.Contains(Key.Escape) || Current.MouseBackPressed;
+
+    internal static void Set(InputState state) => Current = state;
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Mahjong.Engine.Platform;
+
+/// <summary>What the player did during one frame, as read by a backend or written by a test script.</summary>
+public sealed class InputState
+{
+    /// <summary>Pointer position in screen pixels, y up from the bottom-left corner.</summary>
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerPressed { get; set; }
+    public bool PointerReleased { get; set; }
+    public bool PointerHeld { get; set; }
+    /// <summary>Wheel movement this frame in notches; positive scrolls content down (wheel away from the player).</summary>
+    public float Wheel { get; set; }
+    public bool MouseBackPressed { get; set; }
+    public HashSet<Key> KeysPressed { get; } = new();
+
+    public void ClearFrameEvents()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        Wheel = 0;
+        MouseBackPressed = false;
+        KeysPressed.Clear();
+    }
+}

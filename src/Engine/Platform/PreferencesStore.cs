@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Text;
+
+namespace Mahjong.Engine.Platform;
+
+/// <summary>
+/// The device's key-value store of strings: one UTF-8 file per key, <c>&lt;folder&gt;/&lt;key&gt;.json</c>.
+/// Keys are read lazily and cached. <see cref="Save"/> replaces each changed file atomically, so a crash leaves
+/// either the old or the new text. Disk trouble never reaches the game: values stay in memory and the next
+/// save tries again.
+/// </summary>
+public sealed class PreferencesStore(string prefsFolder)
+{
+    private const string Extension = ".json";
+
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
+    private static readonly Encoding Utf8 = new UTF8Encoding(false);
+    private static PreferencesStore? current;
+
+    /// <summary>Cached values of the keys read or written so far; null marks a missing key.</summary>
+    private readonly Dictionary<string, string?> values = [];
+    private readonly HashSet<string> changed = [];
+    private readonly HashSet<string> rejectedKeys = [];
+    private bool saveFailing;
+
+    public static PreferencesStore Current
+    {
+        get => current ??= new PreferencesStore(Path.Combine(DataFolder.Location, "prefs"));
+        set => current = value;
+    }
+
+    /// <summary>The key's text, or "" when the key is missing.</summary>
+    public string GetString(string key) => Value(key) ?? "";
+
+    public bool HasKey(string key) => Value(key) != null;
+
+    public void SetString(string key, string value) => Change(key, value ?? "");
+
+    public void DeleteKey(string key) => Change(key, null);
+
+    /// <summary>Writes every changed key to the device; on failure keeps them for the next call.</summary>
+    public void Save()
+    {
+        if (changed.Count == 0) return;
+        Exception? failure = null;
+        try
+        {
+            Directory.CreateDirectory(prefsFolder);
+            foreach (var key in changed.ToList())
+            {
+                try
+                {
+                    Write(key, values[key]);
+                    changed.Remove(key);
+                }
+                catch (Exception e) when (IsDiskFailure(e))
+                {
+                    failure ??= e;
+                }
+            }
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            failure = e;
+        }
+        ReportSaveOutcome(failure);
+    }
+
+    /// <summary>
+    /// Keeps the key's unreadable file as <c>&lt;key&gt;.json.corrupt-&lt;UTC time&gt;</c>, never replacing an
+    /// earlier one, and forgets the value.
+    /// </summary>
+    public void MoveAside(string key)
+    {
+        key ??= "";
+        values[key] = null;
+        changed.Remove(key);
+        if (!Accepts(key)) return;
+        var path = FilePath(key);
+        try
+        {
+            if (!File.Exists(path)) return;
+            var target = FreeCorruptName(path);
+            File.Move(path, target, overwrite: false);
+            Log.Warning($"Preferences: kept the unreadable value of {key} as {target}");
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            Log.Error($"Preferences: could not move the unreadable value of {key} aside: {e.Message}");
+        }
+    }
+
+    private string? Value(string key)
+    {
+        key ??= "";
+        if (!values.TryGetValue(key, out var value))
+        {
+            value = Accepts(key) ? Read(key) : null;
+            values.TryAdd(key, value);
+        }
+        return value;
+    }
+
+    /// <summary>Rejected keys still hold their value in memory for this run, but never reach the disk.</summary>
+    private void Change(string key, string? value)
+    {
+        key ??= "";
+        values[key] = value;
+        if (Accepts(key)) changed.Add(key);
+    }
+
+    private bool Accepts(string key)
+    {
+        if (PreferenceKey.IsPlainName(key)) return true;
+        if (rejectedKeys.Add(key)) Log.Error($"Preferences: \"{key}\" is not a plain key name; it is not saved");
+        return false;
+    }
+
+    private string? Read(string key)
+    {
+        var path = FilePath(key);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var text = StrictUtf8.GetString(File.ReadAllBytes(path));
+            return text.StartsWith('\uFEFF') ? text[1..] : text;
+        }
+        catch (Exception e) when (e is DecoderFallbackException || IsDiskFailure(e))
+        {
+            Log.Warning($"Preferences: cannot read {path}: {e.Message}");
+            MoveAside(key);
+            return null;
+        }
+    }
+
+    private void Write(string key, string? value)
+    {
+        var path = FilePath(key);
+        if (value == null)
+        {
+            File.Delete(path);
+            return;
+        }
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Utf8.GetBytes(value));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private void ReportSaveOutcome(Exception? failure)
+    {
+        if (failure != null && !saveFailing)
+            Log.Warning($"Preferences: cannot save to {prefsFolder}, keeping values in memory: {failure.Message}");
+        else if (failure == null && saveFailing)
+            Log.Info($"Preferences: saved to {prefsFolder} again");
+        saveFailing = failure != null;
+    }
+
+    private static string FreeCorruptName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            // The next save creates the temporary file afresh.
+        }
+    }
+
+    private static bool IsDiskFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
+
+    private string FilePath(string key) => Path.Combine(prefsFolder, key + Extension);
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
+
+namespace Mahjong.Engine.UI;
+
+/// <summary>
+/// Routes the pointer to the top-most graphic under it: each event goes to the nearest handler on the hit
+/// object or its parents. A press that moves past the drag threshold becomes a drag and no longer clicks.
+/// </summary>
+public sealed class EventSystem
+{
+    /// <summary>Movement in pixels after which a press turns into a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    private Component? hovered;
+    private Component? pressDown, pressClick, pressDrag;
+    private Vector2 pressPosition, lastPosition;
+    private bool dragging, pressed;
+
+    public void Process(Scene.Scene scene, InputState input)
+    {
+        var pos = input.PointerPosition;
+        var delta = pos - lastPosition;
+        // A still pointer with nothing pressed or scrolled needs no hit test.
+        if (delta == Vector2.Zero && !input.PointerPressed && !input.PointerReleased && input.Wheel == 0 && !pressed) return;
+        var hit = CanvasWalker.Raycast(scene, pos);
+        PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = input.Wheel, Target = hit };
+
+        UpdateHover(hit, Data);
+
+        if (input.PointerPressed)
+        {
+            pressed = true;
+            dragging = false;
+            pressPosition = pos;
+            pressDown = Find<IPointerDownHandler>(hit);
+            pressClick = Find<IPointerClickHandler>(hit);
+            pressDrag = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit);
+            (pressDown as IPointerDownHandler)?.OnPointerDown(Data());
+        }
+        else if (pressed && input.PointerHeld && delta != Vector2.Zero)
+        {
+            if (!dragging && pressDrag is not null && Vector2.Distance(pos, pressPosition) >= DragThreshold)
+            {
+                dragging = true;
+                if (Alive(pressDrag)) (pressDrag as IBeginDragHandler)?.OnBeginDrag(Data());
+            }
+            if (dragging && Alive(pressDrag)) (pressDrag as IDragHandler)?.OnDrag(Data());
+        }
+
+        if (input.PointerReleased && pressed)
+        {
+            pressed = false;
+            if (Alive(pressDown)) (pressDown as IPointerUpHandler)?.OnPointerUp(Data());
+            if (dragging)
+            {
+                if (Alive(pressDrag)) (pressDrag as IEndDragHandler)?.OnEndDrag(Data());
+            }
+            else if (pressClick is not null && ReferenceEquals(pressClick, Find<IPointerClickHandler>(hit)) && Alive(pressClick))
+            {
+                ((IPointerClickHandler)pressClick).OnPointerClick(Data());
+            }
+            dragging = false;
+            pressDown = pressClick = pressDrag = null;
+        }
+
+        if (input.Wheel != 0 && Find<IScrollHandler>(hit) is IScrollHandler scroll) scroll.OnScroll(Data());
+        lastPosition = pos;
+    }
+
+    private void UpdateHover(Graphic? hit, Func<PointerEventData> data)
+    {
+        var target = Find<IPointerEnterHandler>(hit) ?? Find<IPointerExitHandler>(hit);
+        if (ReferenceEquals(target, hovered)) return;
+        if (Alive(hovered)) (hovered as IPointerExitHandler)?.OnPointerExit(data());
+        hovered = target;
+        (hovered as IPointerEnterHandler)?.OnPointerEnter(data());
+    }
+
+    private static bool Alive(Component? c) => c is not null && c.IsActiveAndEnabled;
+
+    /// <summary>The nearest enabled component of type T on the hit object or its parents.</summary>
+    private static Component? Find<T>(Graphic? hit) where T : class
+    {
+        for (var go = hit?.GameObject; go is not null; go = go.Parent)
+            foreach (var c in go.Components)
+                if (c is T && c.IsActiveAndEnabled) return c;
+        return null;
+    }
+}

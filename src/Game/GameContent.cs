@@ -1,0 +1,68 @@
+using Mahjong.Engine.Content;
+using Mahjong.Game.Art;
+
+namespace Mahjong.Game;
+
+/// <summary>
+/// Serves the game's generated pictures through the engine's resources by path. Sprites are cheap handles:
+/// a picture is drawn the first time it is shown, except the start-up set, which is drawn in advance.
+/// </summary>
+public static class GameContent
+{
+    private static readonly Dictionary<string, Sprite> Sprites = new();
+
+    /// <summary>The loading screen's backdrop: the first background at a quarter of its pixels, quick to draw.</summary>
+    public const string LoadingBackdropPath = "UI/LoadingBackdrop";
+
+    public static ArtCatalog? Art { get; private set; }
+
+    public static void RegisterArt(ArtCatalog catalog)
+    {
+        Art = catalog;
+        Sprites.Clear();
+        var folders = new Dictionary<string, List<ArtEntry>>();
+        foreach (var entry in catalog.Entries)
+        {
+            var sprite = ToSprite(entry);
+            Sprites[entry.Path] = sprite;
+            Resources.RegisterSprite(entry.Path, () => sprite);
+            if (!folders.TryGetValue(entry.Folder, out var list)) folders[entry.Folder] = list = new List<ArtEntry>();
+            list.Add(entry);
+        }
+        foreach (var (folder, list) in folders)
+            Resources.RegisterSpriteFolder(folder, () => list.Select(e => Sprites[e.Path]).ToArray());
+        var backdrop = ToSprite(new ArtEntry(LoadingBackdropPath, 720, 1280, 0.375f,
+            () => Raster.Draw(720, 1280, 0.375f, c => Backgrounds.Paint(c, 0))));
+        Resources.RegisterSprite(LoadingBackdropPath, () => backdrop);
+    }
+
+    /// <summary>
+    /// Makes sure what start-up needs is drawn: the tile sets (begun at launch when possible) and the
+    /// chosen background, read from the art cache when it has them.
+    /// </summary>
+    public static void PreloadStartupArt(int backgroundId, ArtCache? cache)
+    {
+        if (Art is null) return;
+        var tiles = StartUpWarmUp.TileSetEntries(Art);
+        var tilePictures = StartUpWarmUp.TakeTileSets() ?? cache?.GetOrGenerate("tilesets", tiles) ?? ArtCatalog.GenerateAll(tiles);
+        Fill(tiles, tilePictures);
+        var background = Art.Under(ArtCatalog.BackgroundFolder).Skip(backgroundId).Take(1).ToList();
+        Fill(background, cache?.GetOrGenerate($"background-{backgroundId}", background) ?? ArtCatalog.GenerateAll(background));
+    }
+
+    private static void Fill(IReadOnlyList<ArtEntry> entries, PixelImage[] pictures)
+    {
+        for (int i = 0; i < entries.Count && i < pictures.Length; i++)
+        {
+            var texture = Sprites[entries[i].Path].Texture;
+            if (!texture.IsGenerated) texture.Replace(pictures[i]);
+        }
+    }
+
+    private static Sprite ToSprite(ArtEntry e)
+    {
+        var texture = new Texture(e.Generate, e.PixelWidth, e.PixelHeight, e.Path);
+        var border = e.Border is { } b ? new SpriteBorder(b.Left, b.Bottom, b.Right, b.Top) : SpriteBorder.None;
+        return new Sprite(texture, e.PixelsPerUnit, border, e.Path);
+    }
+}

@@ -1,0 +1,30 @@
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Raylib;
+
+namespace Mahjong.Game;
+
+/// <summary>
+/// "--screenshot FILE [--frames N]": runs N frames (120 by default), saves the window as a PNG and quits.
+/// Used by the window tests and for looking at screens without clicking.
+/// </summary>
+public sealed record ScreenshotRequest(string Path, int Frames)
+{
+    public static bool TryParse(string[] args, out ScreenshotRequest request)
+    {
+        request = new ScreenshotRequest("", 0);
+        int at = Array.IndexOf(args, "--screenshot");
+        if (at < 0 || at + 1 >= args.Length) return false;
+        int frames = 120;
+        int f = Array.IndexOf(args, "--frames");
+        if (f >= 0 && f + 1 < args.Length && int.TryParse(args[f + 1], out var n) && n > 0) frames = n;
+        request = new ScreenshotRequest(args[at + 1], frames);
+        return true;
+    }
+
+    public void Take(GameHost host, RaylibWindow window)
+    {
+        host.RunFrames(Frames);
+        window.RequestScreenshot(Path);
+        host.RunFrame();
+    }
+}

@@ -1,0 +1,9 @@
+using Mahjong.Engine.Scene;
+
+namespace Mahjong.Game.Ads;
+
+/// <summary>The cross-promotion strip's place on the home screen.</summary>
+public sealed class UIAdLocker : Component
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Mahjong.Game.Board;
+
+/// <summary>The board screen of a daily challenge.</summary>
+public class UIGameChallenge : UIGame
+{
+}

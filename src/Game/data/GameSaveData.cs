@@ -1,0 +1,34 @@
+using Mahjong.Engine.Platform;
+
+namespace Mahjong.Game.Data;
+
+/// <summary>
+/// The save store: one JSON text per save key in the device's preferences, flushed to disk on every save.
+/// </summary>
+public sealed class GameSaveData : Singleton<GameSaveData>
+{
+    private static PreferencesStore Prefs => PreferencesStore.Current;
+
+    public void Save<T>(string name, T data)
+    {
+        Prefs.SetString(name, SaveJson.Serialize(data));
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// The record under name; the empty value of T when nothing is stored. A text that is not a T throws
+    /// <see cref="SaveFormatException"/> for the caller to handle.
+    /// </summary>
+    public T? Load<T>(string name)
+    {
+        var text = Prefs.GetString(name);
+        return text.Length == 0 ? default : SaveJson.Deserialize<T>(text);
+    }
+
+    public string GetData(string name) => Prefs.GetString(name);
+
+    public bool Exist(string name) => Prefs.HasKey(name);
+
+    /// <summary>Keeps an unreadable text aside, so a first-run record can take its key without losing it.</summary>
+    public void MoveAside(string name) => Prefs.MoveAside(name);
+}

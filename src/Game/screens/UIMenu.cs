@@ -1,0 +1,6 @@
+namespace Mahjong.Game.UI;
+
+/// <summary>The pack menu.</summary>
+public sealed class UIMenu : UIDialog
+{
+}

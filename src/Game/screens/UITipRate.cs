@@ -1,0 +1,6 @@
+namespace Mahjong.Game.UI;
+
+/// <summary>The rating request.</summary>
+public sealed class UITipRate : UIFloatDialog
+{
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Ads;
+using Mahjong.Game.Board;
+
+namespace Mahjong.Game.UI;
+
+/// <summary>
+/// The game's one scene, built in code: the canvas with its two background layers, the six screens, the
+/// three resident pop-ups, the cross-promotion strip's place and the loading screen on top, all wired to
+/// the screen controller.
+/// </summary>
+public static class MainScene
+{
+    public static UIControl Build()
+    {
+        RegisterPopupTemplates();
+
+        var root = new GameObject("Canvas");
+        root.AddComponent<Canvas>();
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(720, 1280);
+
+        var bottomBg = Background(root, "BottomBg");
+        var topBg = Background(root, "TopBg");
+
+        // Screens first, then pop-ups: the back key is read in scene order, so pop-ups must come later.
+        var uiHome = DialogTemplates.Place<UIHome>(root);
+        var uiDailyChallenge = DialogTemplates.Place<UIDailyChallenge>(root);
+        var uiMenu = DialogTemplates.Place<UIMenu>(root);
+        var uiLevel = DialogTemplates.Place<UILevel>(root);
+        var uiGame = DialogTemplates.Place<UIGame>(root);
+        var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
+        var uiOption = DialogTemplates.Place<UIOption>(root);
+        var uiPause = DialogTemplates.Place<UIPause>(root);
+        var uiTheme = DialogTemplates.Place<UITheme>(root);
+
+        var strip = new GameObject("UIAdLocker", root);
+        strip.Transform.AnchorMin = new Vector2(0, 0);
+        strip.Transform.AnchorMax = new Vector2(1, 0);
+        strip.Transform.Pivot = new Vector2(0.5f, 0);
+        strip.Transform.SizeDelta = new Vector2(0, 120);
+        var uiAdLocker = strip.AddComponent<UIAdLocker>();
+
+        var loading = UILoadingScene.Build(root);
+
+        Speaker.Build(new GameObject("Audio"));
+
+        var controlObject = new GameObject("UIControl");
+        var control = new UIControl
+        {
+            canvas = root,
+            canvasScaler = scaler,
+            topBg = topBg,
+            bottomBg = bottomBg,
+            bgs = Enumerable.Range(0, 12).Select(i => Resources.LoadSprite($"Bg/{i:D2}")).OfType<Sprite>().ToList(),
+            uiAdLocker = uiAdLocker,
+            uiLoadingScene = loading,
+            uiHome = uiHome,
+            uiDailyChallenge = uiDailyChallenge,
+            uiMenu = uiMenu,
+            uiLevel = uiLevel,
+            uiGame = uiGame,
+            uiGameChallenge = uiGameChallenge,
+            uiOption = uiOption,
+            uiPause = uiPause,
+            uiTheme = uiTheme,
+        };
+        return controlObject.AddComponent(control);
+    }
+
+    private static Image Background(GameObject canvas, string name)
+    {
+        var go = new GameObject(name, canvas);
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        go.AddComponent<CoverParent>();
+        go.SetActive(false);
+        return image;
+    }
+
+    private static void RegisterPopupTemplates()
+    {
+        DialogTemplates.Register<UITipDailyLogin>();
+        DialogTemplates.Register<UILevelWin>();
+        DialogTemplates.Register<UIDailyChallengeWin>();
+        DialogTemplates.Register<UITipRate>();
+        DialogTemplates.Register<UITipNoHints>();
+        DialogTemplates.Register<UITipNoShuffles>();
+        DialogTemplates.Register<UITipNoMatch>();
+        DialogTemplates.Register<UITipUnlock>();
+        DialogTemplates.Register<UITipNewTheme>();
+        DialogTemplates.Register<UITipVideoGetReward>();
+        DialogTemplates.Register<UITipVideoOpen>();
+        DialogTemplates.Register<UITipVideoUnavailable>();
+        DialogTemplates.Register<UITipGetGift>();
+    }
+}

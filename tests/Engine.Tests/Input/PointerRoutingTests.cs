@@ -1,0 +1,143 @@
+using System.Numerics;
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Headless;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using SceneTree = Mahjong.Engine.Scene.Scene;
+
+namespace Mahjong.EngineTests.Input;
+
+public class PointerRoutingTests
+{
+    private readonly HeadlessBackend backend = new(720, 1280);
+    private readonly GameHost host;
+    private readonly GameObject canvas;
+
+    public PointerRoutingTests()
+    {
+        var scene = new SceneTree();
+        canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        host = new GameHost(backend, scene);
+    }
+
+    private (Button Button, List<string> Log) MakeButton(string name, Vector2 at, GameObject? parent = null, List<string>? log = null)
+    {
+        log ??= new List<string>();
+        var go = new GameObject(name, parent ?? canvas);
+        go.Transform.SizeDelta = new Vector2(200, 100);
+        go.Transform.AnchoredPosition = at;
+        go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        button.Clicked += () => log.Add(name);
+        return (button, log);
+    }
+
+    // Canvas centre (0, 0) is screen (360, 640) for a 720 x 1280 screen at scale 1.
+    private static Vector2 Screen(Vector2 canvasPoint) => canvasPoint + new Vector2(360, 640);
+
+    private void Settle() => host.RunFrames(backend.PendingFrames + 1);
+
+    [Fact]
+    public void AClickGoesToTheTopMostTargetOnly()
+    {
+        var log = new List<string>();
+        MakeButton("below", Vector2.Zero, log: log);
+        MakeButton("above", new Vector2(50, 0), log: log);
+        host.RunFrame();
+        backend.Tap(Screen(new Vector2(20, 0)));
+        backend.Tap(Screen(new Vector2(-80, 0)));
+        Settle();
+        Assert.Equal(new[] { "above", "below" }, log);
+    }
+
+    [Fact]
+    public void ALabelOnTopPassesTheClickToTheButtonBelowIt()
+    {
+        var (button, log) = MakeButton("play", Vector2.Zero);
+        var label = new GameObject("label", button.GameObject);
+        label.Transform.Stretch();
+        label.AddComponent<Text>().Value = "Play";
+        host.RunFrame();
+        backend.Tap(Screen(Vector2.Zero));
+        Settle();
+        Assert.Equal(new[] { "play" }, log);
+    }
+
+    [Fact]
+    public void ReleasingElsewhereOrDraggingDoesNotClick()
+    {
+        var (_, log) = MakeButton("b", Vector2.Zero);
+        var drag = new GameObject("dragger", canvas);
+        drag.Transform.Stretch();
+        drag.SetAsFirstSibling();
+        drag.AddComponent<Image>().Color = Color.Clear;
+        var dragLog = drag.AddComponent<DragLog>();
+        host.RunFrame();
+        backend.Enqueue(s => { s.PointerPosition = Screen(Vector2.Zero); s.PointerPressed = true; s.PointerHeld = true; });
+        backend.Enqueue(s => { s.PointerPosition = Screen(new Vector2(300, 400)); s.PointerReleased = true; });
+        Settle();
+        Assert.Empty(log);
+
+        dragLog.Events.Clear();
+        MakeButton("inside-scroller", new Vector2(0, -300), drag, log);
+        host.RunFrame();
+        backend.Drag(Screen(new Vector2(0, -300)), Screen(new Vector2(0, -200)), frames: 5);
+        Settle();
+        Assert.Empty(log);
+        Assert.Equal("begin", dragLog.Events[0]);
+        Assert.Equal("end", dragLog.Events[^1]);
+    }
+
+    [Fact]
+    public void DisabledButtonsAndNonInteractableGroupsIgnoreClicks()
+    {
+        var (a, log) = MakeButton("a", new Vector2(0, 200));
+        var group = new GameObject("group", canvas);
+        group.Transform.Stretch();
+        group.AddComponent<CanvasGroup>().Interactable = false;
+        MakeButton("b", new Vector2(0, -200), group, log);
+        a.Interactable = false;
+        host.RunFrame();
+        backend.Tap(Screen(new Vector2(0, 200)));
+        backend.Tap(Screen(new Vector2(0, -200)));
+        Settle();
+        Assert.Empty(log);
+        Assert.NotEqual(Color.White, a.TargetGraphic!.Tint);
+    }
+
+    [Fact]
+    public void HiddenObjectsAndGroupsThatDoNotBlockAreNotHit()
+    {
+        var (b, log) = MakeButton("b", Vector2.Zero);
+        b.GameObject.SetActive(false);
+        var (c, _) = MakeButton("c", Vector2.Zero, log: log);
+        c.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        host.RunFrame();
+        backend.Tap(Screen(Vector2.Zero));
+        Settle();
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(1080, 1920, 1.5f)]
+    [InlineData(1440, 1280, 1f)]
+    public void CanvasScalerMatchesHeightInLogSpace(int w, int h, float expected)
+    {
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.MatchWidthOrHeight = 1f;
+        Assert.Equal(expected, scaler.ScaleFor(new Vector2(w, h)), 3);
+        scaler.MatchWidthOrHeight = 0.5f;
+        Assert.Equal(MathF.Sqrt(w / 720f * (h / 1280f)), scaler.ScaleFor(new Vector2(w, h)), 3);
+    }
+
+    private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = new();
+        public void OnBeginDrag(PointerEventData e) => Events.Add("begin");
+        public void OnDrag(PointerEventData e) => Events.Add("drag");
+        public void OnEndDrag(PointerEventData e) => Events.Add("end");
+    }
+}

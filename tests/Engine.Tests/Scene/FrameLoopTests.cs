@@ -1,0 +1,144 @@
+using System.Collections;
+using Mahjong.Engine.Routines;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.Tweens;
+using SceneTree = Mahjong.Engine.Scene.Scene;
+
+namespace Mahjong.EngineTests.Frames;
+
+public class FrameLoopTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void OneFrameRunsStartsFixedStepsUpdatesRoutinesTweensThenEndOfFrameWaits()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var go = new GameObject("a");
+        var r = go.AddComponent(new Recorder { Log = log });
+        Tweener.Delay(0.001f).OnComplete(() => log.Add("tween-done"));
+        log.Clear();
+        r.StartCoroutine(Waiting(log));
+        scene.Tick(0.021f);
+        Assert.Equal(new[] { "routine-began", "r:start", "r:fixed", "r:update", "routine-resumed", "tween-done", "end-of-frame" }, log);
+
+        static IEnumerator Waiting(List<string> log)
+        {
+            log.Add("routine-began");
+            yield return null;
+            log.Add("routine-resumed");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add("end-of-frame");
+        }
+    }
+
+    [Fact]
+    public void AddingAComponentRunsItsCreationHookAtOnceAndStartBeforeTheFirstUpdate()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var go = new GameObject("a");
+        go.AddComponent(new Recorder { Log = log });
+        Assert.Equal(new[] { "r:awake", "r:enable" }, log);
+        scene.Tick(Frame);
+        Assert.Equal(new[] { "r:awake", "r:enable", "r:start", "r:update" }, log);
+    }
+
+    [Theory]
+    [InlineData(0.01f, 0)]
+    [InlineData(0.02f, 1)]
+    [InlineData(0.05f, 2)]
+    [InlineData(1.0f, SceneTree.MaxFixedStepsPerFrame)]
+    public void FixedStepsComeFromAnAccumulatorOfTwentyMilliseconds(float dt, int expectedSteps)
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        new GameObject("a").AddComponent(new Recorder { Log = log });
+        scene.Tick(dt);
+        Assert.Equal(expectedSteps, log.Count(l => l == "r:fixed"));
+    }
+
+    [Fact]
+    public void FixedStepWaitResumesOnlyAfterTheNextFixedStep()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var r = new GameObject("a").AddComponent(new Recorder { Log = log });
+        r.StartCoroutine(r.FixedStep());
+        scene.Tick(0.01f);
+        Assert.DoesNotContain("r:after-fixed", log);
+        scene.Tick(0.01f);
+        Assert.Contains("r:after-fixed", log);
+        Assert.True(log.IndexOf("r:fixed") < log.IndexOf("r:after-fixed"));
+    }
+
+    [Fact]
+    public void SecondsWaitResumesInTheFirstFrameAtOrPastItsTime()
+    {
+        var scene = new SceneTree();
+        int resumedAtFrame = -1;
+        var r = new GameObject("a").AddComponent(new Recorder());
+        r.StartCoroutine(Wait());
+        for (int i = 0; i < 40; i++) scene.Tick(0.1f);
+        Assert.Equal(5, resumedAtFrame);
+
+        IEnumerator Wait()
+        {
+            yield return new WaitForSeconds(0.5f);
+            resumedAtFrame = (int)GameTime.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void RoutineWaitsForANestedRoutineToEnd()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var r = new GameObject("a").AddComponent(new Recorder { Log = log });
+        r.StartCoroutine(Outer());
+        for (int i = 0; i < 5; i++) scene.Tick(Frame);
+        Assert.Equal(new[] { "r:routine0", "r:routine1", "r:routine-end", "outer-after" }, log.Where(l => l.Contains("routine") || l.Contains("outer")));
+
+        IEnumerator Outer()
+        {
+            yield return r.StartCoroutine(r.Frames(2));
+            log.Add("outer-after");
+        }
+    }
+
+    [Fact]
+    public void RoutinesEndWithTheirObjectDestroyedOrDeactivated()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var a = new GameObject("a").AddComponent(new Recorder { Log = log, Tag = "a" });
+        var b = new GameObject("b").AddComponent(new Recorder { Log = log, Tag = "b" });
+        a.StartCoroutine(a.Frames(100));
+        b.StartCoroutine(b.Frames(100));
+        scene.Tick(Frame);
+        SceneObject.Destroy(a.GameObject);
+        b.GameObject.SetActive(false);
+        scene.Tick(Frame);
+        log.Clear();
+        b.GameObject.SetActive(true);
+        for (int i = 0; i < 3; i++) scene.Tick(Frame);
+        Assert.DoesNotContain(log, l => l.Contains("routine"));
+        Assert.Equal(0, scene.Routines.Count);
+    }
+
+    [Fact]
+    public void AppPauseAndResumeReachActiveComponents()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        new GameObject("a").AddComponent(new Recorder { Log = log });
+        var hidden = new GameObject("h");
+        hidden.AddComponent(new Recorder { Log = log, Tag = "h" });
+        hidden.SetActive(false);
+        scene.Tick(Frame);
+        scene.SetApplicationPaused(true);
+        scene.SetApplicationPaused(false);
+        Assert.Equal(new[] { "r:pause=True", "r:pause=False" }, log.Where(l => l.Contains("pause")));
+    }
+}

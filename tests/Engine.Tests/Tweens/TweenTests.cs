@@ -1,0 +1,113 @@
+using System.Numerics;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.Tweens;
+using Mahjong.Engine.UI;
+using SceneTree = Mahjong.Engine.Scene.Scene;
+
+namespace Mahjong.EngineTests.Tweens;
+
+public class TweenTests
+{
+    [Theory]
+    [InlineData(Ease.Linear)]
+    [InlineData(Ease.OutSine)]
+    [InlineData(Ease.InCirc)]
+    [InlineData(Ease.OutBack)]
+    [InlineData(Ease.InOutCubic)]
+    [InlineData(Ease.Default)]
+    public void TweensLandExactlyOnTheirEndValueAndCompleteOnce(Ease ease)
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("a");
+        go.Transform.LocalPosition = new Vector2(10, 20);
+        int completed = 0;
+        go.Transform.TweenLocalMove(new Vector2(-40, 0), 0.35f).SetEase(ease).OnComplete(() => completed++);
+        for (int i = 0; i < 60; i++) scene.Tick(1f / 60f);
+        Assert.Equal(new Vector2(-40, 0), go.Transform.LocalPosition);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void EasingCurvesStartAtZeroAndEndAtOne()
+    {
+        foreach (Ease ease in Enum.GetValues<Ease>())
+        {
+            Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
+            Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
+        }
+        Assert.True(Easing.Evaluate(Ease.OutBack, 0.7f) > 1f, "out-back overshoots");
+        Assert.True(Easing.Evaluate(Ease.InSine, 0.5f) < 0.5f && Easing.Evaluate(Ease.OutSine, 0.5f) > 0.5f);
+    }
+
+    [Fact]
+    public void DelayPostponesTheStartAndTheStartValueIsReadWhenItEnds()
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("a");
+        var image = go.AddComponent<Image>();
+        image.TweenFade(0f, 1f).SetDelay(0.5f).SetEase(Ease.Linear);
+        scene.Tick(0.25f);
+        image.Alpha = 0.5f;
+        scene.Tick(0.25f);
+        scene.Tick(0.5f);
+        Assert.Equal(0.25f, image.Alpha, 3);
+    }
+
+    [Fact]
+    public void KillStopsWhereItIsAndKillWithCompleteJumpsToTheEnd()
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("a");
+        int done = 0;
+        var a = go.Transform.TweenScale(3f, 1f).SetEase(Ease.Linear).OnComplete(() => done++);
+        scene.Tick(0.5f);
+        a.Kill();
+        scene.Tick(1f);
+        Assert.Equal(2f, go.Transform.LocalScale.X, 3);
+        Assert.Equal(0, done);
+
+        var b = go.Transform.TweenScale(5f, 1f).OnComplete(() => done++);
+        b.Kill(complete: true);
+        Assert.Equal(5f, go.Transform.LocalScale.X, 3);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void TweenAnimationPlaysForwardAfterItsDelayAndBackwardsToItsStart()
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("panel");
+        go.Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        var anim = go.AddComponent<TweenAnimation>();
+        anim.Kind = TweenAnimationKind.Scale;
+        anim.To = Vector2.One;
+        anim.Duration = 0.3f;
+        anim.Delay = 0.1f;
+        var log = new List<string>();
+        anim.Rewind();
+        anim.PlayForward(() => log.Add("shown"));
+        for (int i = 0; i < 25; i++) scene.Tick(0.02f);
+        Assert.True(log.SequenceEqual(new[] { "shown" }));
+        Assert.Equal(Vector2.One, go.Transform.LocalScale);
+
+        anim.PlayBackwards(() => log.Add("hidden"));
+        for (int i = 0; i < 25; i++) scene.Tick(0.02f);
+        Assert.Equal(new[] { "shown", "hidden" }, log);
+        Assert.Equal(new Vector2(0.5f, 0.5f), go.Transform.LocalScale);
+        Assert.False(anim.IsPlaying);
+    }
+
+    [Fact]
+    public void YoyoLoopsGoBackAndForth()
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("a");
+        go.Transform.TweenLocalMoveX(100, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
+        scene.Tick(0.5f);
+        Assert.Equal(50, go.Transform.LocalPosition.X, 2);
+        scene.Tick(1.0f);
+        Assert.Equal(50, go.Transform.LocalPosition.X, 2);
+        scene.Tick(1.0f);
+        Assert.Equal(0, go.Transform.LocalPosition.X, 2);
+    }
+}

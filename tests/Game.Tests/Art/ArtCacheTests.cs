@@ -1,0 +1,49 @@
+using Mahjong.Engine.Content;
+using Mahjong.Game.Art;
+
+namespace Mahjong.GameTests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "art-cache-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private static (List<ArtEntry> Batch, Func<int> Calls) CountingBatch()
+    {
+        int calls = 0;
+        var batch = Enumerable.Range(1, 3).Select(n => new ArtEntry($"Test/{n}", n, 2, 1, () =>
+        {
+            Interlocked.Increment(ref calls);
+            return new PixelImage(n, 2, Enumerable.Repeat((byte)(n * 40), n * 2 * 4).ToArray());
+        })).ToList();
+        return (batch, () => calls);
+    }
+
+    [Fact]
+    public void A_second_start_reads_the_pictures_instead_of_drawing_them()
+    {
+        var (batch, calls) = CountingBatch();
+        var first = new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+        var second = new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+        Assert.Equal(3, calls());
+        Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(first[i].Rgba, second[i].Rgba));
+    }
+
+    [Fact]
+    public void A_new_content_version_or_a_damaged_file_draws_again()
+    {
+        var (batch, calls) = CountingBatch();
+        new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+        new ArtCache(folder, "v2").GetOrGenerate("startup", batch);
+        Assert.Equal(6, calls());
+        string file = Directory.GetFiles(Path.Combine(folder, "art-v2")).Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..20]);
+        var pictures = new ArtCache(folder, "v2").GetOrGenerate("startup", batch);
+        Assert.Equal(9, calls());
+        Assert.Equal(3, pictures[2].Width);
+    }
+}

@@ -1,0 +1,57 @@
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Headless;
+using Mahjong.Engine.Platform;
+using Mahjong.Game;
+using Mahjong.Game.Art;
+using Mahjong.Game.UI;
+using SceneTree = Mahjong.Engine.Scene.Scene;
+
+namespace Mahjong.GameTests.Ui;
+
+/// <summary>The real main scene on the headless backend, with its saves in a temporary folder.</summary>
+internal sealed class StartUpRig : IDisposable
+{
+    private readonly PreferencesStore previousStore = PreferencesStore.Current;
+    private readonly IClock previousClock = Clock.Current;
+
+    public StartUpRig(int width = 720, int height = 1280, DateTime? today = null, string? dataFolder = null)
+    {
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mj-startup-").FullName;
+        PreferencesStore.Current = new PreferencesStore(Path.Combine(DataFolder, "prefs"));
+        Clock.Current = new ManualClock(today ?? new DateTime(2026, 3, 10, 9, 0, 0));
+        Scene = new SceneTree();
+        Backend = new HeadlessBackend(width, height);
+        Host = new GameHost(Backend, Scene);
+        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        Control = MainScene.Build();
+        Log.Enabled = true;
+        Log.WriteToConsole = false;
+    }
+
+    public string DataFolder { get; }
+    public SceneTree Scene { get; }
+    public HeadlessBackend Backend { get; }
+    public GameHost Host { get; }
+    public UIControl Control { get; }
+
+    /// <summary>Runs frames until the condition holds; fails after the limit.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 2000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Host.RunFrame();
+        }
+        Assert.Fail("condition not reached");
+    }
+
+    public void Dispose()
+    {
+        Scene.DestroyAll();
+        UIControl.gUIControl = null;
+        PreferencesStore.Current = previousStore;
+        Clock.Current = previousClock;
+        Log.Enabled = true;
+        Log.WriteToConsole = true;
+    }
+}
