@@ -6,7 +6,7 @@ namespace Mahjong.Game.Levels;
 public sealed class LevelFileWriter
 {
     /// <summary>Appends data and a line break to the file, creating it when missing, then calls finished.</summary>
-    public void WriteNewLine(string path, string name, string data, Action? finished)
+    public void WriteNewLine(string path, string name, string data, Callback? finished)
     {
         File.AppendAllText(Path.Combine(path, name), data + "\n");
         Log.Info("Write Success!!!");
