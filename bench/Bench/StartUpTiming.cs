@@ -26,7 +26,7 @@ public static class StartUpTiming
         var parts = new List<(string, double)>();
         var part = Stopwatch.StartNew();
         void Mark(string what) { parts.Add((what, part.Elapsed.TotalMilliseconds)); part.Restart(); }
-        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         Mark("art catalog");
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         Mark("warm-up begun");

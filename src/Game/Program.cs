@@ -13,7 +13,7 @@ public static class Program
     {
         var launch = System.Diagnostics.Stopwatch.StartNew();
         var scene = new Scene();
-        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
         using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());

@@ -8,6 +8,7 @@ using Mahjong.Game.Ads;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Game.Levels;
 
 namespace Mahjong.Game.UI;
 
@@ -100,6 +101,7 @@ public sealed class UIControl : Component
         mLoadingProgress = 10;
         yield return null;
 
+        DataLevelCsv.Instance?.Init();
         mLoadingProgress = 20;
         yield return null;
 

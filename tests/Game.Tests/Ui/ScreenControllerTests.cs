@@ -33,6 +33,8 @@ public class ScreenControllerTests
         Assert.True(rig.Control.uiLoadingScene.mProgress <= rig.Control.mLoadingProgress);
         Assert.True(rig.Control.mMahjongs.Length >= 30, "the tile set in use is loaded");
         Assert.Equal(1800, rig.Control.mNormalLevelViews.Count);
+        Assert.Equal(1800, Mahjong.Game.Levels.DataLevelCsv.Instance!.mLevelDatas.Count);
+        Assert.True(rig.Control.mNormalLevelViews[0].Size.X > 0);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal sealed class StartUpRig : IDisposable
         Scene = new SceneTree();
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend, Scene);
-        GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null));
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         Control = MainScene.Build();
         Log.Enabled = true;
         Log.WriteToConsole = false;
