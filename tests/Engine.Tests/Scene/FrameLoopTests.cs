@@ -142,3 +142,22 @@ public class FrameLoopTests
         Assert.Equal(new[] { "r:pause=True", "r:pause=False" }, log.Where(l => l.Contains("pause")));
     }
 }
+
+public class BackgroundReportTests
+{
+    [Fact]
+    public void TheHostReportsGoingToTheBackgroundAndComingBackOnceEach()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        new GameObject("a").AddComponent(new Recorder { Log = log });
+        var backend = new Mahjong.Engine.Backends.Headless.HeadlessBackend();
+        var host = new Mahjong.Engine.Backends.GameHost(backend, scene);
+        host.RunFrames(2);
+        backend.InBackground = true;
+        host.RunFrames(3);
+        backend.InBackground = false;
+        host.RunFrames(3);
+        Assert.Equal(new[] { "r:pause=True", "r:pause=False" }, log.Where(l => l.Contains("pause")));
+    }
+}
