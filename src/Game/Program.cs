@@ -16,9 +16,10 @@ public static class Program
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());
+        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args));
         var host = new GameHost(window, scene);
-        MainScene.Build();
+        var control = MainScene.Build();
+        host.LetterboxPicture = () => control.bottomBg.Sprite;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))
         {

@@ -14,6 +14,9 @@ public interface IBackend : IDisposable
     /// <summary>Size of the game's drawing area in pixels.</summary>
     Vector2 ScreenPixels { get; }
 
+    /// <summary>The whole window in the drawing area's pixels (y down): larger than it when there are bars.</summary>
+    PixelRect WindowArea { get; }
+
     /// <summary>True while the app counts as in the background (minimised or unfocused).</summary>
     bool InBackground { get; }
 

@@ -23,6 +23,7 @@ public sealed class HeadlessBackend : IBackend
 
     public float FrameSeconds { get; set; }
     public Vector2 ScreenPixels { get; set; }
+    public PixelRect WindowArea => new(0, 0, (int)ScreenPixels.X, (int)ScreenPixels.Y);
     public bool ShouldClose { get; set; }
     public bool InBackground { get; set; }
     public IAudioDevice Audio { get; } = new SilentAudioDevice();

@@ -47,6 +47,7 @@ public sealed unsafe class RaylibWindow : IBackend
     public Color LetterboxColor { get; set; } = new(0.08f, 0.07f, 0.09f);
     public bool ShouldClose => RL.WindowShouldClose();
     public Vector2 ScreenPixels { get; private set; }
+    public PixelRect WindowArea { get; private set; }
     public bool InBackground { get; private set; }
     /// <summary>Silent for the first frame: opening the sound device is slow, and nothing plays that early.</summary>
     public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
@@ -80,6 +81,7 @@ public sealed unsafe class RaylibWindow : IBackend
         var area = GameArea();
         renderer.Offset = new Vector2(area.X, area.Y);
         ScreenPixels = new Vector2(area.Width, area.Height);
+        WindowArea = new PixelRect(-area.X, -area.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
 
         var mouse = RL.GetMousePosition();
         input.PointerPosition = new Vector2(mouse.X - area.X, area.Height - (mouse.Y - area.Y));
