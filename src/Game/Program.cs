@@ -2,6 +2,7 @@ using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Raylib;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Art;
+using Mahjong.Game.Board;
 using Mahjong.Game.Sound;
 using Mahjong.Game.UI;
 
@@ -18,7 +19,8 @@ public static class Program
         GameSounds.Register();
         using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate());
         var host = new GameHost(window, scene);
-        MainScene.Build();
+        var control = MainScene.Build();
+        if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))
         {
