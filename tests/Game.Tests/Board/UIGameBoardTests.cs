@@ -139,6 +139,36 @@ public class UIGameBoardTests
         Assert.Equal(MahjongBoard<UIMahjong>.RedealsPerGame, rig.Game.redealTimes);
     }
 
+    [Fact]
+    public void The_second_level_offers_the_flower_tile_set_once_its_board_has_slid_in()
+    {
+        using var rig = new UIGameBoardRig();
+        (rig.Control.mStageId, rig.Control.mLevelId) = (0, 1);
+
+        rig.Game.Show(true);
+        Assert.True(rig.Control.uiNewTheme == null, "offered while the board is still sliding in");
+        rig.Settle();
+
+        Assert.True(rig.Control.uiNewTheme != null, "the new tile-set pop-up is open");
+    }
+
+    [Fact]
+    public void The_daily_board_plays_the_chosen_day_and_offers_nothing_after_its_deal()
+    {
+        using var rig = new UIGameBoardRig();
+        (rig.Control.mStageId, rig.Control.mLevelId, rig.Control.mModeID) = (0, 1, 1);
+        rig.Control.mDailyChallengeId = 40;
+        var daily = rig.Control.uiGameChallenge;
+
+        daily.Show(true);
+        rig.Rig.RunUntil(() => daily.mReadyToControl);
+
+        Assert.Equal("Daily", daily.mLevelID.Value);
+        Assert.Equal(Anchors(DataLevelCsv.Instance!.GetDailyLevel(40)).Count, daily.uiMjList.Count);
+        Assert.Equal(daily.uiMjList.Count, rig.LiveTiles().Count);
+        Assert.True(rig.Control.uiNewTheme == null, "no tile-set pop-up on a daily board");
+    }
+
     private static List<(int Layer, int Row, int Column)> Anchors(List<List<int>> layout)
     {
         var anchors = new List<(int, int, int)>();
