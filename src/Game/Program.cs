@@ -2,6 +2,7 @@ using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Raylib;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Art;
+using Mahjong.Game.Board;
 using Mahjong.Game.Sound;
 using Mahjong.Game.UI;
 
@@ -20,6 +21,7 @@ public static class Program
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
+        if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))
         {

@@ -1,19 +1,29 @@
+using Mahjong.Game.Data;
+using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Board;
 
-/// <summary>The board screen of a normal level.</summary>
-public class UIGame : UIDialog
+/// <summary>The board screen of a normal level: the pack and level chosen in the level grid.</summary>
+public sealed class UIGame : UIGameBoard
 {
-    public override void DoClose() { }
+    /// <summary>The level id of the controller's pack and level.</summary>
+    public static int LevelId(int stageId, int levelId) => stageId < 10 ? levelId + stageId * 120 : levelId + stageId * 180 - 600;
 
-    /// <summary>Re-skins the tiles with the tile set in use.</summary>
-    public virtual void UpdateAllMahjongsSuit() { }
+    private static int CurrentLevelId =>
+        UIControl.gUIControl is { } control ? LevelId(control.mStageId, control.mLevelId) : 0;
 
-    /// <summary>Shows the player's hint count.</summary>
-    public virtual void UpdateHintsNum() { }
+    protected override List<List<int>> LoadLevelLayout() => DataLevelCsv.Instance?.GetNormalLevel(CurrentLevelId) ?? new();
 
-    public virtual void Shuffle() { }
-    public virtual void ReStartGame() { }
-    public virtual void GiveUpGame() { }
+    protected override string LevelLabel() => (CurrentLevelId + 1).ToString();
+
+    // New players are offered the flower tile set once their second level has been dealt.
+    protected override void AfterDealShown()
+    {
+        var control = UIControl.gUIControl;
+        if (control is null || control.mStageId != 0 || control.mLevelId != 1) return;
+        if (DataGameProgress.Instance?.GetDataLevelState(1) == 2) return;
+        if (DataUser.Instance?.GetMahjongId() == 7) return;
+        control.ShowNewThemeTip(7);
+    }
 }

@@ -64,6 +64,9 @@ public sealed class UIControl : Component
     public List<Sprite> mDailyLevelViews { get; set; } = new();
     public int mLoadingProgress { get; set; }
 
+    /// <summary>A normal level to open on the board once loading completes, in place of the home screen.</summary>
+    public int? StartLevelId { get; set; }
+
     private int screenWidth, screenHeight;
 
     protected override void Awake()
@@ -166,8 +169,16 @@ public sealed class UIControl : Component
         uiMenu.GameObject.SetActive(false);
         uiLevel.CloseInitWidgets();
         uiTheme.CloseInitWidgets();
-        uiHome.Show(true);
+        if (StartLevelId is { } levelId) ShowStartLevel(levelId);
+        else uiHome.Show(true);
         Speaker.Instance?.SetGameMusic(DataSetting.Instance?.GetGameMusic() ?? true);
+    }
+
+    private void ShowStartLevel(int levelId)
+    {
+        mModeID = 0;
+        (mStageId, mLevelId) = LevelArgument.PackAndLevel(levelId);
+        uiGame.Show(true);
     }
 
     private void DailyLoginCheck()
@@ -277,7 +288,7 @@ public sealed class UIControl : Component
         p.mGiveUpCallback = () => CurrentBoard.GiveUpGame();
     });
 
-    private UIGame CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;
+    private UIGameBoard CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;
 
     public void ShowUnlockTip(int id, string desc, Callback unlockCallback) =>
         Open(ref uiUnlock, null, p => p.SetUnlockData(id, desc, unlockCallback));

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.Tweens;
+using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Board;
+
+public abstract partial class UIGameBoard
+{
+    /// <summary>Height of the header strip at the top of the screen.</summary>
+    public const float HeaderHeight = 140;
+
+    /// <summary>Height kept free at the bottom: the cross-promotion strip and the button row above it.</summary>
+    public const float FooterHeight = 230;
+
+    // The 720 × 1200 area the fit centres the tiles in: its middle is halfway between header and footer.
+    private const float BoardAreaRaise = (FooterHeight - HeaderHeight) / 2;
+
+    // A tile hangs from its centre, so each layer starts half a tile right of and below the area's top left;
+    // every layer up sits 10 units further left and up.
+    private static readonly Vector2 TileCentre = new(45, -63);
+    private const float LayerShift = 10;
+
+    // Layers slide in from alternate sides, far enough to be out of sight at the smallest board scale.
+    private const float LayerSlide = 1600;
+
+    private static readonly Vector2 DrawerShown = new(0, 178);
+    private static readonly Vector2 DrawerHidden = new(0, -200);
+
+    private void BuildLayout()
+    {
+        var screen = GameObject;
+        var area = Child(screen, "BoardArea");
+        area.Transform.SizeDelta = new Vector2(720, 1200);
+        area.Transform.AnchoredPosition = new Vector2(0, BoardAreaRaise);
+
+        mBoard = Child(area, "Board").Transform;
+        mBoard.SizeDelta = new Vector2(720, 1200);
+        mLayer = new RectTransform[BoardGrid.LayerCount];
+        mBoardLayerAnimations = new TweenAnimation[BoardGrid.LayerCount];
+        for (int i = 0; i < BoardGrid.LayerCount; i++)
+        {
+            var layer = Child(mBoard.GameObject, "Layer" + i);
+            layer.Transform.Stretch();
+            var rest = TileCentre + new Vector2(-LayerShift * i, LayerShift * i);
+            layer.Transform.AnchoredPosition = rest;
+            var slide = layer.AddComponent<TweenAnimation>();
+            slide.Kind = TweenAnimationKind.AnchorMove;
+            slide.From = rest + new Vector2(i % 2 == 0 ? -LayerSlide : LayerSlide, 0);
+            slide.To = rest;
+            slide.Duration = 0.45f;
+            slide.Ease = Ease.OutCubic;
+            mLayer[i] = layer.Transform;
+            mBoardLayerAnimations[i] = slide;
+        }
+
+        mBox = Child(area, "Box").Transform;
+        mBox.SizeDelta = new Vector2(720, 1200);
+        mMahjongBox = Child(mBox.GameObject, "MahjongBox").Transform;
+
+        BuildHeader(screen);
+        BuildFooter(screen);
+        BuildDrawer(screen);
+    }
+
+    private void BuildHeader(GameObject screen)
+    {
+        var header = Child(screen, "Header");
+        header.Transform.AnchorMin = new Vector2(0.5f, 1);
+        header.Transform.AnchorMax = new Vector2(0.5f, 1);
+        header.Transform.Pivot = new Vector2(0.5f, 1);
+        header.Transform.SizeDelta = new Vector2(700, HeaderHeight - 24);
+        header.Transform.AnchoredPosition = new Vector2(0, -12);
+        var panel = header.AddComponent<Image>();
+        panel.Sprite = Resources.LoadSprite("UI/PanelHeader");
+        panel.Type = ImageType.Sliced;
+
+        mTimeText = Label(header, "TimeText", new Vector2(-250, 0), new Vector2(160, 60), 36);
+        mLevelID = Label(header, "LevelID", new Vector2(-40, 0), new Vector2(200, 70), 44);
+        mLevelID.Bold = true;
+
+        var back = Child(header, "ProgressBack");
+        back.Transform.SizeDelta = new Vector2(200, 26);
+        back.Transform.AnchoredPosition = new Vector2(200, 14);
+        var backImage = back.AddComponent<Image>();
+        backImage.Sprite = Resources.LoadSprite("UI/ProgressBack");
+        backImage.Type = ImageType.Sliced;
+        var fill = Child(back, "CompleteProgress");
+        fill.Transform.Stretch(3, 3, 3, 3);
+        mCompleteProgress = fill.AddComponent<Image>();
+        mCompleteProgress.Sprite = Resources.LoadSprite("UI/ProgressFill");
+        mCompleteProgress.Type = ImageType.Filled;
+        mCompleteProgress.FillMethod = FillMethod.Horizontal;
+
+        // Each star sits where the bar stands when it is lost: the second at half, the third at full.
+        mTwoStarsIcon = Star(back, "TwoStarsIcon", 50);
+        mThreeStarsIcon = Star(back, "ThreeStarsIcon", 100);
+        mTwoStarsTimeText = Label(header, "TwoStarsTimeText", new Vector2(200, -30), new Vector2(100, 30), 22);
+        mThreeStarsTimeText = Label(header, "ThreeStarsTimeText", new Vector2(300, -30), new Vector2(100, 30), 22);
+    }
+
+    private void BuildFooter(GameObject screen)
+    {
+        var hint = RoundButton(screen, "HintButton", -270, "Hint");
+        mHintText = CountBadge(hint);
+        var shuffle = RoundButton(screen, "ShuffleButton", 270, "Shuffle");
+        mShuffleText = CountBadge(shuffle);
+        shuffle.GetComponent<UIButton>()!.Clicked += Shuffle;
+    }
+
+    private void BuildDrawer(GameObject screen)
+    {
+        var drawer = Child(screen, "Drawer");
+        drawer.Transform.AnchorMin = drawer.Transform.AnchorMax = new Vector2(0.5f, 0);
+        drawer.Transform.SizeDelta = new Vector2(240, 170);
+        drawer.Transform.AnchoredPosition = DrawerHidden;
+        var panel = drawer.AddComponent<Image>();
+        panel.Sprite = Resources.LoadSprite("UI/Panel");
+        panel.Type = ImageType.Sliced;
+        panel.RaycastTarget = false;
+        mDrawer = drawer.Transform;
+        mMahjongDrawer = Child(drawer, "MahjongDrawer").Transform;
+        mMahjongDrawerMove = Child(drawer, "MahjongDrawerMove").Transform;
+        mMahjongDrawerMoveAnimation = drawer.AddComponent<TweenAnimation>();
+        mMahjongDrawerMoveAnimation.Kind = TweenAnimationKind.AnchorMove;
+        mMahjongDrawerMoveAnimation.From = DrawerHidden;
+        mMahjongDrawerMoveAnimation.To = DrawerShown;
+        mMahjongDrawerMoveAnimation.Duration = 0.3f;
+    }
+
+    private static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.SizeDelta = Vector2.Zero;
+        return go;
+    }
+
+    private static Text Label(GameObject parent, string name, Vector2 at, Vector2 size, float fontSize)
+    {
+        var go = Child(parent, name);
+        go.Transform.SizeDelta = size;
+        go.Transform.AnchoredPosition = at;
+        var text = go.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Wrap = false;
+        text.Color = Color.FromHex("#FFF3D6");
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static GameObject Star(GameObject bar, string name, float percent)
+    {
+        var go = Child(bar, name);
+        go.Transform.AnchorMin = go.Transform.AnchorMax = new Vector2(percent / 100, 0.5f);
+        go.Transform.SizeDelta = new Vector2(40, 40);
+        var image = go.AddComponent<Image>();
+        image.Sprite = Resources.LoadSprite("UI/StarFull");
+        image.RaycastTarget = false;
+        return go;
+    }
+
+    private static GameObject RoundButton(GameObject screen, string name, float x, string icon)
+    {
+        var go = Child(screen, name);
+        go.Transform.AnchorMin = go.Transform.AnchorMax = new Vector2(0.5f, 0);
+        go.Transform.SizeDelta = new Vector2(96, 96);
+        go.Transform.AnchoredPosition = new Vector2(x, DrawerShown.Y);
+        go.AddComponent<Image>().Sprite = Resources.LoadSprite("UI/ButtonRound");
+        go.AddComponent<UIButton>();
+        var glyph = Child(go, "Icon");
+        glyph.Transform.SizeDelta = new Vector2(56, 56);
+        var image = glyph.AddComponent<Image>();
+        image.Sprite = Resources.LoadSprite("UI/Icon/" + icon);
+        image.RaycastTarget = false;
+        return go;
+    }
+
+    private static Text CountBadge(GameObject button)
+    {
+        var text = Label(button, "Count", new Vector2(34, 34), new Vector2(56, 36), 26);
+        text.Bold = true;
+        text.Color = Color.White;
+        return text;
+    }
+}
