@@ -50,7 +50,6 @@ public sealed class GameHost
         FrameStarted?.Invoke();
         Scene.Tick(dt);
         Backend.Audio.Update(dt);
-        CanvasWalker.Layout(Scene, size);
         DrawLetterbox(size);
         drawContext.Begin(size);
         CanvasWalker.Draw(Scene, drawContext);

@@ -39,18 +39,24 @@ public static class CanvasWalker
         for (int i = 0; i < children.Count; i++) LayoutTree(children[i]);
     }
 
+    /// <summary>Lays out and draws every canvas in one walk: a node's layout runs just before it is drawn.</summary>
     public static void Draw(Scene.Scene scene, DrawContext ctx)
     {
         foreach (var canvas in Canvases(scene))
+        {
+            canvas.SetScreen(ctx.ScreenPixels);
             DrawTree(canvas.GameObject, ctx, Matrix2D.Identity, 1f);
+        }
     }
 
     private static void DrawTree(GameObject go, DrawContext ctx, in Matrix2D parent, float alpha)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController layout && components[i].Enabled) layout.ApplyLayout();
         var world = parent.Multiply(go.Transform.LocalMatrix);
         bool masked = false;
-        var components = go.components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
