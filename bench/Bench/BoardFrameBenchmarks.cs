@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Headless;
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
+using Mahjong.Game;
+using Mahjong.Game.Art;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Bench;
+
+/// <summary>One headless frame of the real game showing a full 144-tile board (the busiest screen).</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class BoardFrameBenchmarks
+{
+    private GameHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        PreferencesStore.Current = new PreferencesStore(Directory.CreateTempSubdirectory("mj-bench-").FullName);
+        host = new GameHost(new HeadlessBackend(1080, 1920), new Scene());
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
+        var control = MainScene.Build();
+        control.StartLevelId = 1776;
+        for (int i = 0; i < 2000 && !control.uiGame.mReadyToControl; i++) host.RunFrame();
+        if (control.uiGame.uiMjList.Count != 144) throw new InvalidOperationException("the board did not open");
+        Log.Enabled = false;
+        host.RunFrames(120);
+    }
+
+    [Benchmark]
+    public void FullBoardFrame() => host.RunFrame();
+}
