@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Mahjong.Game.Sound;
-using Mahjong.Tools.SoundSheet;
+using Mahjong.Engine.Content;
 
 // Writes every clip of the game to WAV files so they can be listened to and measured, and times how long
 // each takes to synthesise. Usage: SoundSheet [output folder, default artifacts/sound]
@@ -21,7 +21,7 @@ foreach (var entry in SoundCatalog.All)
     double ms = watch.Elapsed.TotalMilliseconds;
     if (entry.Loops) musicMs += ms; else effectsMs += ms;
     string file = Path.Combine(folder, entry.Path.Replace('/', '_') + ".wav");
-    WavFile.Write(file, clip);
+    File.WriteAllBytes(file, WavFile.Encode(clip));
     Console.WriteLine($"{entry.Path,-34} {clip.Length,7:0.000} s {clip.Channels} ch {ms,8:0.00} ms{(entry.Loops ? "  loops" : "")}");
 }
 Console.WriteLine($"effects {effectsMs:0.0} ms, music {musicMs:0.0} ms, all {effectsMs + musicMs:0.0} ms");
