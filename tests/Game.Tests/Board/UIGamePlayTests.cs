@@ -88,12 +88,20 @@ public class UIGamePlayTests
         Assert.Same(right, game.mShowDrawerLeader);
         AssertFreeMarksFollowTheRule(game.uiMjList);
 
-        // The pair reaches the drawer 1.1 s after the tap and the drawer closes 0.2 s later.
-        play.RunSeconds(1.0f);
-        Assert.All(pair, t => Assert.NotSame(game.mMahjongDrawerMove.GameObject, t.GameObject.Parent));
+        var left = pair.Single(t => t != right);
+
+        // By 0.4 s the two have met side by side, 80 apart, where the match burst goes off.
+        play.RunSeconds(0.45f);
+        var burst = Assert.Single(game.mParticalList).Transform.LocalPosition;
+        Assert.All(pair, t => Assert.Same(game.mMahjongBox.GameObject, t.GameObject.Parent));
+        Assert.True(Vector2.Distance(burst - new Vector2(40, 0), left.Transform.LocalPosition) < 0.5f, $"left at {left.Transform.LocalPosition}, burst at {burst}");
+        Assert.True(Vector2.Distance(burst + new Vector2(40, 0), right.Transform.LocalPosition) < 0.5f, $"right at {right.Transform.LocalPosition}, burst at {burst}");
+
+        // They head into the drawer at 0.75 s, rest there at 1.1 s, and the drawer closes 0.2 s later.
+        play.RunSeconds(0.55f);
+        Assert.All(pair, t => Assert.Same(game.mMahjongDrawer.GameObject, t.GameObject.Parent));
         play.RunSeconds(0.15f);
         Assert.All(pair, t => Assert.Same(game.mMahjongDrawerMove.GameObject, t.GameObject.Parent));
-        var left = pair.Single(t => t != right);
         Assert.True(Vector2.Distance(new Vector2(-40, 0), left.Transform.LocalPosition) < 0.5f, $"left at {left.Transform.LocalPosition}");
         Assert.True(Vector2.Distance(new Vector2(40, 0), right.Transform.LocalPosition) < 0.5f, $"right at {right.Transform.LocalPosition}");
         Assert.True(game.mMahjongDrawerShow);
@@ -161,6 +169,30 @@ public class UIGamePlayTests
 
         Assert.Equal(hints, DataUser.Instance.GetUserData().hints);
         Assert.Equal(2, play.Game.uiMjList.Count(t => t.isHinting));
+    }
+
+    [Fact]
+    public void The_keys_hint_and_shuffle_only_while_the_board_takes_requests_and_is_on_top()
+    {
+        using var play = new UIGamePlayRig();
+        var user = DataUser.Instance!.GetUserData();
+        int hints = user.hints, shuffles = user.shuffles;
+
+        play.Press(Key.S);
+        Assert.Equal(shuffles - 1, user.shuffles);
+        // The shuffled board is sliding out and back in: no hint now.
+        Assert.False(play.Game.mReadyToControl);
+        play.Press(Key.H);
+        Assert.Equal(hints, user.hints);
+        Assert.DoesNotContain(play.Game.uiMjList, t => t.isHinting);
+
+        play.Board.Settle();
+        DataUser.Instance.ReduceHints(hints);
+        play.Press(Key.H);
+        Assert.NotNull(play.Board.Control.uiNoHints);
+        // The no-hints pop-up is on top now, so the board leaves the keys alone.
+        play.Press(Key.S);
+        Assert.Equal(shuffles - 1, user.shuffles);
     }
 
     [Fact]
