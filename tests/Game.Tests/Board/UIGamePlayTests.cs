@@ -14,10 +14,13 @@ public class UIGamePlayTests
         using var play = new UIGamePlayRig();
         var blocked = play.Blocked().First(t => t.uiMjPartner.Count >= 3);
         var shaking = blocked.uiMjPartner.ToList();
+        var selected = play.Free()[0];
+        play.Tap(selected);
 
         play.Tap(blocked);
 
-        Assert.Empty(play.Game.mjPairList);
+        AssertSameTiles([selected], play.Game.mjPairList.Single());
+        Assert.True(selected.mSelectedMask.ActiveSelf);
         Assert.False(blocked.mSelectedMask.ActiveSelf);
         Assert.Contains(shaking, t => ReferenceEquals(t, blocked));
         Assert.All(shaking, t => Assert.True(t.mMahjongAnimation.IsPlayingClip(t.mMahjongShake.Name), $"{t} does not shake"));
@@ -35,6 +38,8 @@ public class UIGamePlayTests
         AssertSameTiles([tile], play.Game.mjPairList[0]);
         Assert.True(tile.mSelectedMask.ActiveSelf);
         Assert.True(tile.mParticleSelect.ActiveSelf);
+        float factor = play.Board.Control.canvas.Transform.LocalScale.X * 128 * play.Game.mScale;
+        Assert.Equal(factor, tile.mParticleSelect.Transform.LocalScale.X, 3);
 
         play.Tap(tile);
         Assert.Empty(play.Game.mjPairList);
