@@ -105,6 +105,7 @@ public abstract partial class UIGameBoard
     {
         var hint = RoundButton(screen, "HintButton", -270, "Hint");
         mHintText = CountBadge(hint);
+        hint.GetComponent<UIButton>()!.Clicked += Hint;
         var shuffle = RoundButton(screen, "ShuffleButton", 270, "Shuffle");
         mShuffleText = CountBadge(shuffle);
         shuffle.GetComponent<UIButton>()!.Clicked += Shuffle;

@@ -77,6 +77,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     {
         board = new MahjongBoard<UIMahjong>(this);
         UIMahjong.RegisterTemplate();
+        MatchParticle.RegisterTemplate();
         BuildLayout();
     }
 
@@ -225,7 +226,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     UIMahjong IMahjongBoardHost<UIMahjong>.CreateMj(int layer, int row, int column)
     {
         var tile = UIMahjong.Create();
-        tile.SetData(mLayer[layer], layer, row, column, null);
+        tile.SetData(mLayer[layer], layer, row, column, MjOnclick);
         tile.ShowPosition();
         return tile;
     }

@@ -46,9 +46,9 @@ public sealed partial class UIMahjong
         tile.mHintedMask = hinted;
         tile.mMahjongAnimation = animation;
         tile.mMahjongShake = Shake;
-        tile.mParticleSelect = ParticlePlace(go, "ParticleSelect");
-        tile.mParticleFollow = ParticlePlace(go, "ParticleFollow");
-        tile.mParticleFly = ParticlePlace(go, "ParticleFly");
+        tile.mParticleSelect = ParticlePlace(go, "ParticleSelect", SelectLook);
+        tile.mParticleFollow = ParticlePlace(go, "ParticleFollow", FollowLook);
+        tile.mParticleFly = ParticlePlace(go, "ParticleFly", FlyLook);
         return go;
     }
 
@@ -62,14 +62,52 @@ public sealed partial class UIMahjong
         return go;
     }
 
-    // Hidden until the tile is selected or flies; the effects are given their look when they are used.
-    private static GameObject ParticlePlace(GameObject tile, string name)
+    // Hidden until the tile is selected or flies. Emitter units are 1/128 of a canvas unit (see ParticleFactor).
+    private static GameObject ParticlePlace(GameObject tile, string name, Action<ParticleEmitter> look)
     {
         var go = new GameObject(name, tile);
         go.Transform.SizeDelta = Vector2.Zero;
-        go.AddComponent<ParticleEmitter>().RaycastTarget = false;
+        var emitter = go.AddComponent<ParticleEmitter>();
+        emitter.RaycastTarget = false;
+        look(emitter);
         go.SetActive(false);
         return go;
+    }
+
+    // Gold sparks drifting off the selected tile for as long as it stays selected.
+    private static void SelectLook(ParticleEmitter e)
+    {
+        e.Loop = true;
+        e.Rate = 24;
+        e.Lifetime = new FloatRange(0.5f, 0.8f);
+        e.StartSpeed = new FloatRange(0.4f, 0.8f);
+        e.StartSize = 0.12f;
+        e.StartColor = Color.FromHex("#FFE27A");
+        e.EndColor = Color.FromHex("#FFB02E").WithAlpha(0);
+    }
+
+    // A warm glow that goes with the tile on its flight.
+    private static void FollowLook(ParticleEmitter e)
+    {
+        e.Loop = true;
+        e.Rate = 40;
+        e.Lifetime = new FloatRange(0.3f, 0.5f);
+        e.StartSpeed = new FloatRange(0.05f, 0.2f);
+        e.StartSize = 0.3f;
+        e.StartColor = Color.FromHex("#FFD36B").WithAlpha(0.8f);
+        e.EndColor = Color.FromHex("#FF8A2E").WithAlpha(0);
+    }
+
+    // A puff as the tile drops into the drawer.
+    private static void FlyLook(ParticleEmitter e)
+    {
+        e.Burst = 16;
+        e.Duration = 0;
+        e.Lifetime = new FloatRange(0.3f, 0.5f);
+        e.StartSpeed = new FloatRange(0.6f, 1.2f);
+        e.StartSize = 0.14f;
+        e.StartColor = Color.White;
+        e.EndColor = Color.FromHex("#FFE27A").WithAlpha(0);
     }
 
     private static AnimationClip MakeShake()

@@ -10,7 +10,7 @@ namespace Mahjong.Game.Board;
 /// One tile on a board screen: its place on the grid, its face from the tile set in use, the free or
 /// blocked look and the tiles that block it.
 /// </summary>
-public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, IComparable
+public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, IComparable, IPointerClickHandler
 {
     /// <summary>The colour of a blocked tile's picture.</summary>
     public static readonly Color BlockedColor = new(135 / 255f, 135 / 255f, 135 / 255f, 1f);
@@ -35,7 +35,7 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     private Callback<UIMahjong>? mClickCallback { get; set; }
     public bool mCanMatch { get; set; }
     public bool isHinting { get; set; }
-    private bool isMoving { get; set; }
+    public bool isMoving { get; private set; }
 
     /// <summary>The face number given by the deal; the face shown is this modulo the tile set's size.</summary>
     public int SuitId => mSuitId;

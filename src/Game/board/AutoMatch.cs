@@ -1,0 +1,38 @@
+using Mahjong.Engine.Scene;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Board;
+
+/// <summary>
+/// Plays a board as a player would, through the tiles' own tap handling: one matching pair of free tiles
+/// every few tenths of a second, then one tile selected. Lets a screenshot show the drawer and the frame.
+/// </summary>
+public sealed class AutoMatch : Component
+{
+    private const float Pause = 0.4f;
+    private float wait = Pause;
+
+    /// <summary>Pairs still to play.</summary>
+    public int Pairs { get; set; }
+
+    private static List<UIMahjong> FreeTiles(UIGameBoard board) => board.uiMjList.FindAll(t => t.mCanMatch);
+
+    protected override void Update()
+    {
+        // The normal board is built during loading, after this component.
+        if (UIControl.gUIControl?.uiGame is not { mReadyToControl: true } board || !board.IsShow()) return;
+        wait -= GameTime.DeltaTime;
+        if (wait > 0) return;
+        wait = Pause;
+        if (Pairs > 0 && PairSearch.GetPair(FreeTiles(board)) is { } pair)
+        {
+            Pairs--;
+            pair[0].Onclick();
+            pair[1].Onclick();
+            if (Pairs > 0) return;
+        }
+        // Selected while the last pair is still on its way, so one picture shows the frame and the drawer.
+        if (FreeTiles(board) is [var tile, ..]) tile.Onclick();
+        Enabled = false;
+    }
+}
