@@ -4,7 +4,8 @@ using Mahjong.Engine.Backends.Raylib;
 namespace Mahjong.Game;
 
 /// <summary>
-/// "--screenshot FILE [--frames N]": runs N frames (120 by default), saves the window as a PNG and quits.
+/// "--screenshot FILE [--frames N]": runs N frames (120 by default) of 1/60 s of game time each, saves the
+/// window as a PNG and quits.
 /// Used by the window tests and for looking at screens without clicking.
 /// </summary>
 public sealed record ScreenshotRequest(string Path, int Frames)
@@ -23,6 +24,7 @@ public sealed record ScreenshotRequest(string Path, int Frames)
 
     public void Take(GameHost host, RaylibWindow window)
     {
+        window.FixedFrameSeconds = 1f / 60f;
         host.RunFrames(Frames);
         window.RequestScreenshot(Path);
         host.RunFrame();

@@ -45,6 +45,10 @@ public sealed unsafe class RaylibWindow : IBackend
     }
 
     public Color LetterboxColor { get; set; } = new(0.08f, 0.07f, 0.09f);
+
+    /// <summary>When set, every frame advances game time by this much whatever the clock says, so a run
+    /// of N frames shows the same moment on a fast or a slow machine (screenshots).</summary>
+    public float? FixedFrameSeconds { get; set; }
     public bool ShouldClose => RL.WindowShouldClose();
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
@@ -94,7 +98,7 @@ public sealed unsafe class RaylibWindow : IBackend
             if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
 
         double now = clock.Elapsed.TotalSeconds;
-        float dt = (float)(now - lastFrame);
+        float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
 
         RL.BeginDrawing();
