@@ -34,7 +34,7 @@ public sealed partial class UIMenuItem
 
         item.mLock = View(item, "Lock", LockedTint, tappable: false);
         Picture(item.mLock, "StarIcon", "UI/StarFull", new Vector2(40, 40), new Vector2(-250, -30));
-        item.mLockDesc = Label(item.mLock, "LockDesc", new Vector2(-50, -30), new Vector2(360, 44), 30, SoftInk, TextAnchor.MiddleLeft);
+        item.mLockDesc = Label(item.mLock, "LockDesc", new Vector2(-36, -30), new Vector2(360, 44), 30, SoftInk, TextAnchor.MiddleLeft);
         var padlock = Picture(item.mLock, "LockBadge", "UI/ButtonRound", new Vector2(104, 104), new Vector2(228, 0));
         padlock.Color = new Color(0.6f, 0.55f, 0.52f);
         Picture(padlock.GameObject, "Icon", "UI/Icon/Lock", new Vector2(60, 60));
