@@ -1,8 +1,131 @@
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Data;
+
 namespace Mahjong.Game.UI;
 
-/// <summary>The level grid of a pack.</summary>
-public sealed class UILevel : UIDialog
+/// <summary>
+/// The level grid of the chosen pack. Packs come in three sizes (120, 180 and the last 60), each with its
+/// own grid; only the grid of the current pack is shown.
+/// </summary>
+public sealed partial class UILevel : UIDialog
 {
+    public const int mLevelItemCount = 120;
+    public const int mLevelItemPerRowCount = 3;
+    public const int mLevelItemCount_NewPack = 180;
+    public const int mLevelItemPerRowCount_NewPack = 3;
+    public const int mLevelItemCount_EndPack = 60;
+    public const int mLevelItemPerRowCount_EndPack = 3;
+
+    public Text mTitle = null!;
+    public Text mStarText = null!;
+    public RectTransform mScrollView = null!;
+    public RectTransform mScrollView_NewPack = null!;
+    public RectTransform mScrollView_EndPack = null!;
+    public RecyclingGridList mScroll = null!;
+    public RecyclingGridList mScroll_NewPack = null!;
+    public RecyclingGridList mScroll_EndPack = null!;
+    public GameObject mDailyChallengeTip = null!;
+
+    private static int StageId => UIControl.gUIControl?.mStageId ?? 0;
+
+    public override void InitWidgets()
+    {
+        GameObject.SetActive(true);
+        InitScroll();
+    }
+
     /// <summary>Hides the grid after start-up built it.</summary>
     public void CloseInitWidgets() => GameObject.SetActive(false);
+
+    private void InitScroll()
+    {
+        Init(mScroll, mLevelItemPerRowCount, mLevelItemCount, OnGetLevelItemByIndex);
+        Init(mScroll_NewPack, mLevelItemPerRowCount_NewPack, mLevelItemCount_NewPack, OnGetLevelItemByIndex_NewPack);
+        Init(mScroll_EndPack, mLevelItemPerRowCount_EndPack, mLevelItemCount_EndPack, OnGetLevelItemByIndex_EndPack);
+    }
+
+    private static void Init(RecyclingGridList grid, int perRow, int count, Action<int, GameObject> provider)
+    {
+        grid.CreateCell = () => UILevelItem.Build(grid.GameObject).GameObject;
+        grid.FillCell = provider;
+        grid.ItemsPerRow = perRow;
+        grid.ItemCount = count;
+    }
+
+    public void OnGetLevelItemByIndex(int index, GameObject cell)
+    {
+        if (index >= mLevelItemCount) return;
+        Fill(cell, index, index + StageId * 120);
+    }
+
+    public void OnGetLevelItemByIndex_NewPack(int index, GameObject cell)
+    {
+        if (index >= mLevelItemCount_NewPack) return;
+        Fill(cell, index, LaterPackPosition(index));
+    }
+
+    public void OnGetLevelItemByIndex_EndPack(int index, GameObject cell)
+    {
+        if (index >= mLevelItemCount_EndPack) return;
+        Fill(cell, index, LaterPackPosition(index));
+    }
+
+    // While start-up first fills these grids the pack is still 0, which has no later-pack records.
+    private static int LaterPackPosition(int index)
+    {
+        int position = index + StageId * 180 - 600;
+        return position < 0 ? index + 1200 : position;
+    }
+
+    private void Fill(GameObject cell, int index, int position)
+    {
+        var item = cell.GetComponent<UILevelItem>();
+        if (item is null) return;
+        var all = DataGameProgress.Instance?.GetAllDataLevels();
+        var record = all is not null && position >= 0 && position < all.Count ? all[position] : null;
+        item.UpdateState(index, record);
+        item.SetOnClickCallback(LevelItemClickCallback);
+    }
+
+    public void LevelItemClickCallback(int id)
+    {
+        var control = UIControl.gUIControl;
+        if (control is null) return;
+        control.mModeID = 0;
+        control.mLevelId = id;
+        ScreenWidgets.MoveOn(this, control.uiGame);
+    }
+
+    protected override void BeforeShow()
+    {
+        ScreenWidgets.RefreshDailyChallengeTip(mDailyChallengeTip);
+        UpdateStarNum();
+        int s = StageId;
+        var all = DataGameProgress.Instance?.GetAllDataLevels() ?? [];
+        if (s < 10) ShowGrid(mScrollView, mScroll, OpenTarget(all, s * 120, mLevelItemCount));
+        else if (s < 13) ShowGrid(mScrollView_NewPack, mScroll_NewPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_NewPack));
+        else ShowGrid(mScrollView_EndPack, mScroll_EndPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_EndPack));
+    }
+
+    /// <summary>The last open level of the pack, where the player will want to go on; 0 when none is open.</summary>
+    private static int OpenTarget(List<DataLevel> all, int first, int count)
+    {
+        for (int i = count - 1; i >= 0; i--)
+            if (first + i < all.Count && all[first + i].levelState == 1) return i;
+        return 0;
+    }
+
+    private void ShowGrid(RectTransform area, RecyclingGridList grid, int target)
+    {
+        mScrollView.GameObject.SetActive(area == mScrollView);
+        mScrollView_NewPack.GameObject.SetActive(area == mScrollView_NewPack);
+        mScrollView_EndPack.GameObject.SetActive(area == mScrollView_EndPack);
+        grid.RefreshShownItems();
+        grid.ScrollToIndex(target);
+    }
+
+    public void UpdateStarNum() => mStarText.Value = ScreenWidgets.TotalStars();
+
+    public void DailyChallenge() => ScreenWidgets.MoveOn(this, UIControl.gUIControl?.uiDailyChallenge);
 }

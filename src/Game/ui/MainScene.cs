@@ -27,10 +27,10 @@ public static class MainScene
         var topBg = Background(root, "TopBg");
 
         // Screens first, then pop-ups: the back key is read in scene order, so pop-ups must come later.
-        var uiHome = DialogTemplates.Place<UIHome>(root);
+        var uiHome = DialogTemplates.Place<UIHome>(root, UIHome.Build);
         var uiDailyChallenge = DialogTemplates.Place<UIDailyChallenge>(root);
-        var uiMenu = DialogTemplates.Place<UIMenu>(root);
-        var uiLevel = DialogTemplates.Place<UILevel>(root);
+        var uiMenu = DialogTemplates.Place<UIMenu>(root, UIMenu.Build);
+        var uiLevel = DialogTemplates.Place<UILevel>(root, UILevel.Build);
         var uiGame = DialogTemplates.Place<UIGame>(root);
         var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
         var uiOption = DialogTemplates.Place<UIOption>(root);

@@ -1,0 +1,24 @@
+using System.Numerics;
+using static Mahjong.Game.UI.ScreenWidgets;
+
+namespace Mahjong.Game.UI;
+
+public sealed partial class UILevel
+{
+    public const float ItemSize = 220;
+
+    /// <summary>The top bar and the three grids in the same place; the shown pack picks one.</summary>
+    public static void Build(UILevel level)
+    {
+        AddFade(level);
+        var (title, stars, tip) = TopBar(level, level.DailyChallenge);
+        level.mTitle = title;
+        level.mTitle.Value = "Levels";
+        level.mStarText = stars;
+        level.mDailyChallengeTip = tip;
+        var size = new Vector2(ItemSize, ItemSize);
+        (level.mScrollView, level.mScroll) = ScrollArea(level.GameObject, "ScrollView", size, mLevelItemPerRowCount);
+        (level.mScrollView_NewPack, level.mScroll_NewPack) = ScrollArea(level.GameObject, "ScrollView_NewPack", size, mLevelItemPerRowCount_NewPack);
+        (level.mScrollView_EndPack, level.mScroll_EndPack) = ScrollArea(level.GameObject, "ScrollView_EndPack", size, mLevelItemPerRowCount_EndPack);
+    }
+}

@@ -1,0 +1,81 @@
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Data;
+
+namespace Mahjong.Game.UI;
+
+/// <summary>One level of the grid: its number, its preview, and its state, stars and best time.</summary>
+public sealed partial class UILevelItem : Component
+{
+    private static readonly Color LockedPicture = new(200 / 255f, 200 / 255f, 200 / 255f, 1);
+
+    public List<Text> mIdTexts = [];
+    public List<GameObject> mStars = [];
+    public Text mBestTimeText = null!;
+    public GameObject mOpen = null!;
+    public GameObject mComplete = null!;
+    public GameObject mLock = null!;
+    public GameObject mNow = null!;
+    public Image mMapImage = null!;
+    public int mId;
+    public Callback<int>? mOnClickCallback;
+    public int mMapKey = -1;
+    public DataLevel? mDataLevel;
+
+    public void UpdateState(int id, DataLevel? dataLevel)
+    {
+        mDataLevel = dataLevel;
+        mId = id;
+        int stage = UIControl.gUIControl?.mStageId ?? 0;
+        int levelId = stage < 10 ? id + stage * 120 : id + stage * 180 - 600;
+        foreach (var text in mIdTexts) text.Value = (levelId + 1).ToString();
+        foreach (var star in mStars) star.SetActive(false);
+        mBestTimeText.Value = "";
+        if (dataLevel is null) return;
+
+        switch (dataLevel.levelState)
+        {
+            case 0:
+                ShowOnly(mLock, now: false);
+                mMapImage.Color = LockedPicture;
+                break;
+            case 1:
+                ShowOnly(mOpen, now: true);
+                mMapImage.Color = Color.White;
+                break;
+            case 2:
+                ShowOnly(mComplete, now: false);
+                int star = dataLevel.levelStars - 1;
+                if (star >= 0 && star < mStars.Count) mStars[star].SetActive(true);
+                mBestTimeText.Value = "Best " + GetFormatTime(dataLevel.levelTime);
+                mMapImage.Color = Color.White;
+                break;
+        }
+
+        if (levelId == mMapKey) return;
+        mMapKey = levelId;
+        mMapImage.GameObject.SetActive(true);
+        var views = UIControl.gUIControl?.mNormalLevelViews;
+        mMapImage.Sprite = views is not null && levelId >= 0 && levelId < views.Count ? views[levelId] : null;
+        mMapImage.SetNativeSize();
+    }
+
+    public void SetOnClickCallback(Callback<int> callback) => mOnClickCallback = callback;
+
+    public void OnClick() => mOnClickCallback?.Invoke(mId);
+
+    /// <summary>Seconds as the play clock shows them; an hour or more stops at "60:00".</summary>
+    public static string GetFormatTime(int time)
+    {
+        if (time >= 3600 || time <= -3600) return "60:00";
+        return string.Format("{0:D2}:{1:D2}", time / 60, time % 60);
+    }
+
+    private void ShowOnly(GameObject view, bool now)
+    {
+        mOpen.SetActive(view == mOpen);
+        mComplete.SetActive(view == mComplete);
+        mLock.SetActive(view == mLock);
+        mNow.SetActive(now);
+    }
+}

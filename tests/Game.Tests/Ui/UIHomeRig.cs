@@ -1,0 +1,57 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.GameTests.Ui;
+
+/// <summary>The real scene started up to the home screen, with taps on objects and the back key.</summary>
+internal sealed class UIHomeRig : IDisposable
+{
+    public UIHomeRig()
+    {
+        Rig.RunUntil(() => Control.uiHome.IsShow() && !Control.uiLoadingScene.GameObject.ActiveSelf);
+        Settle();
+    }
+
+    public StartUpRig Rig { get; } = new();
+    public UIControl Control => Rig.Control;
+    public List<DataLevel> Levels => DataGameProgress.Instance!.GetAllDataLevels();
+
+    /// <summary>Frames enough for a screen's fade out and the next one's fade in.</summary>
+    public void Settle() => Rig.Host.RunFrames(40);
+
+    public void Tap(GameObject target)
+    {
+        Rig.Backend.Tap(target.Transform.Position);
+        Settle();
+    }
+
+    public void Back()
+    {
+        Rig.Backend.PressKey(Key.Escape);
+        Settle();
+    }
+
+    /// <summary>Marks levels completed in memory (no save), as a record of wins would read.</summary>
+    public void Complete(IEnumerable<int> ids, int stars, int time = 60)
+    {
+        var all = Levels;
+        foreach (int id in ids)
+        {
+            all[id].levelState = 2;
+            all[id].levelStars = stars;
+            all[id].levelTime = time;
+            if (id + 1 < all.Count && all[id + 1].levelState == 0) all[id + 1].levelState = 1;
+        }
+    }
+
+    /// <summary>Shows a screen again without animation, so it reads the progress afresh.</summary>
+    public void Reshow(UIDialog screen)
+    {
+        screen.Show(false);
+        Rig.Host.RunFrames(2);
+    }
+
+    public void Dispose() => Rig.Dispose();
+}
