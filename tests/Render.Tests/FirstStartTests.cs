@@ -15,7 +15,11 @@ public class FirstStartTests
 
         Assert.Equal(0, GameWindow.Run(TimeSpan.FromSeconds(90), env, "--screenshot", shot, "--frames", "400"));
         var files = Directory.GetFiles(Prefs(data)).Select(Path.GetFileName).Order().ToArray();
-        Assert.Equal(new[] { "DataSettingSave.json", "DataStatistics.json", "SevenDaysLogin.json", "UserData.json" }, files);
+        Assert.Equal(new[]
+        {
+            "DataCalendar.json", "DataLevelsName.json", "DataSettingSave.json", "DataStatistics.json",
+            "NewPackLevelsName.json", "SevenDaysLogin.json", "UserData.json",
+        }, files);
         Assert.Equal("{\"hints\":5,\"shuffles\":5,\"bgs\":[2,1,1,1,1,1,1,1,1,1,1,1],\"mahjongs\":[2,1,0,1,0,1,0,1,1]}",
             File.ReadAllText(Path.Combine(Prefs(data), "UserData.json")));
         int opensAfterFirst = AppOpenings(data);
