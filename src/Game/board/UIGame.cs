@@ -13,6 +13,31 @@ public sealed class UIGame : UIGameBoard
     private static int CurrentLevelId =>
         UIControl.gUIControl is { } control ? LevelId(control.mStageId, control.mLevelId) : 0;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        mLastPairLandedCallback = GameWin;
+    }
+
+    /// <summary>The last pair has landed: stop the clock, slide the board out, record the win and show it.</summary>
+    public void GameWin()
+    {
+        Timer.Instance?.EndTime();
+        mWin = true;
+        HideBoard(null);
+        int id = CurrentLevelId;
+        var progress = DataGameProgress.Instance;
+        if (progress is null) return;
+        bool isNewLevel = progress.GetDataLevelState(id) != 2;
+        progress.CompleteLevel(id, mStarsCount, mUseTime);
+        DataStatistics.Instance?.WinGame();
+        int bestTime = progress.GetAllDataLevels()[id].levelTime;
+        UIControl.gUIControl?.ShowLevelWin(isNewLevel, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
+    }
+
+    /// <summary>Slides the board out and deals the level now selected (the win pop-up has moved it on).</summary>
+    public void NextGame() => ReplaceBoard();
+
     protected override List<List<int>> LoadLevelLayout() => DataLevelCsv.Instance?.GetNormalLevel(CurrentLevelId) ?? new();
 
     protected override string LevelLabel() => (CurrentLevelId + 1).ToString();

@@ -22,11 +22,14 @@ public abstract partial class UIGameBoard
         if (CurrentTopDialog.Instance?.mCurrentTopDialog != this) return;
         if (Input.GetKeyDown(Key.H)) Hint();
         if (Input.GetKeyDown(Key.S)) Shuffle();
+        if (Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Space)) Pause();
     }
 
     /// <summary>A free tile was tapped: select it, deselect it, move the selection or match a pair.</summary>
     public void MjOnclick(UIMahjong mj)
     {
+        // The clock waits for the first tap of a game; later taps leave the running count alone.
+        Timer.Instance?.StartTime(mTimeText, CompleteProgressCallback);
         mj.OpenSelectMask();
         if (mjPairList.Count == 0 || mjPairList[^1].Count == 2)
         {

@@ -160,6 +160,13 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Hides the board and starts the same level again once it has slid out.</summary>
     public void ReStartGame()
     {
+        Timer.Instance?.EndTime();
+        ReplaceBoard();
+    }
+
+    /// <summary>Resets the header for the level now selected and deals it once the old board has slid out.</summary>
+    protected void ReplaceBoard()
+    {
         ReSetState();
         HideBoard(() =>
         {
@@ -171,6 +178,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Ends the game for a caller that leaves the board; the tiles go once the screen has closed.</summary>
     public void GiveUpGame()
     {
+        Timer.Instance?.EndTime();
         afterCloseCallback = RecycleAllMj;
         HideBoard(null);
     }

@@ -1,0 +1,45 @@
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Board;
+
+public abstract partial class UIGameBoard
+{
+    /// <summary>The pause button: only while the board takes requests and tiles are left.</summary>
+    public void Pause()
+    {
+        if (mReadyToControl && uiMjList.Count > 0) UIControl.gUIControl?.ShowPause();
+    }
+
+    // A pop-up over the board stops the clock until the last one has gone.
+    public override void SignInFloatSonDialog(UIFloatDialog floatson)
+    {
+        mPause = true;
+        base.SignInFloatSonDialog(floatson);
+        Timer.Instance?.PauseTime();
+    }
+
+    public override void SignOutFloatSonDialog(UIFloatDialog floatson)
+    {
+        base.SignOutFloatSonDialog(floatson);
+        if (floatSonDialog.Count > 0) return;
+        mPause = false;
+        Timer.Instance?.ResumeTime();
+    }
+
+    /// <summary>The clock's report: the time taken so far lowers the stars, which never come back in a game.</summary>
+    private void CompleteProgressCallback(int time)
+    {
+        mUseTime = time;
+        if (time > mThreeStarsTime)
+        {
+            mThreeStarsIcon.SetActive(false);
+            mStarsCount = 2;
+        }
+        if (time > mTwoStarsTime)
+        {
+            mTwoStarsIcon.SetActive(false);
+            mStarsCount = 1;
+        }
+        mCompleteProgress.FillAmount = StarTimes.ProgressFill(time, mTwoStarsTime, mThreeStarsTime);
+    }
+}
