@@ -29,10 +29,10 @@ public sealed partial class UILevelWin
         var pop = Grow(panel, 0.35f, Ease.OutBack);
         win.anims = [dimFade, pop];
 
+        // The light turns behind the title and the stars.
+        win.mRotateLight = RotateLight(panel, new Vector2(0, 250));
         var header = Picture(panel, "Header", "UI/PanelHeader", new Vector2(470, 104), new Vector2(0, 420), ImageType.Sliced);
         Label(header.GameObject, "Title", new Vector2(0, 4), new Vector2(440, 80), 46, Cream, bold: true).Value = "Level Complete";
-
-        win.mRotateLight = RotateLight(panel, new Vector2(0, 250));
         Stars(win, panel);
         Times(win, panel);
         StarLimits(win, panel);
@@ -61,7 +61,7 @@ public sealed partial class UILevelWin
         var light = Child(panel, "RotateLight", new Vector2(10, 10), at);
         for (int i = 0; i < 8; i++)
         {
-            var ray = Child(light, "Ray" + i, new Vector2(46, 440));
+            var ray = Child(light, "Ray" + i, new Vector2(50, 330));
             ray.Transform.LocalRotation = i * 22.5f;
             ray.AddComponent(new Image { Color = Gold.WithAlpha(0.28f), RaycastTarget = false });
         }
@@ -113,8 +113,8 @@ public sealed partial class UILevelWin
     {
         var column = Child(row, name, new Vector2(260, 76), new Vector2(x, 0));
         for (int i = 0; i < stars; i++)
-            Picture(column, "Star" + i, "UI/StarFull", new Vector2(30, 30), new Vector2(-90 + i * 24, 0));
-        return Label(column, "Time", new Vector2(30, 0), new Vector2(170, 50), 32, Ink, TextAnchor.MiddleLeft, true);
+            Picture(column, "Star" + i, "UI/StarFull", new Vector2(30, 30), new Vector2(-100 + i * 24, 0));
+        return Label(column, "Time", new Vector2(2 + (stars - 1) * 24, 0), new Vector2(150, 50), 32, Ink, TextAnchor.MiddleLeft, true);
     }
 
     private static void RewardBar(UILevelWin win, GameObject panel)
@@ -183,8 +183,8 @@ public sealed partial class UILevelWin
         var back = Panel(display, "Back", Color.FromHex("#F3DDB0"));
         back.RaycastTarget = true;
         win.mShowGiftObj = display;
-        win.mShowHintGiftAnimation = RewardItem(win, display, "Hint", new Vector2(-110, 70));
-        win.mShowShuffleGiftAnimation = RewardItem(win, display, "Shuffle", new Vector2(110, 70));
+        win.mShowHintGiftAnimation = RewardItem(win, display, "Hint", new Vector2(-110, 86));
+        win.mShowShuffleGiftAnimation = RewardItem(win, display, "Shuffle", new Vector2(110, 86));
 
         var collect = WideButton(display, "Collect", "UI/ButtonSecondary", new Vector2(-136, -104), win.CollectRewards, 240);
         Label(collect.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 38, Ink, bold: true).Value = "Collect";
@@ -201,7 +201,7 @@ public sealed partial class UILevelWin
     {
         var item = Picture(display, icon + "Reward", "UI/ButtonRound", new Vector2(120, 120), at);
         Picture(item.GameObject, "Icon", "UI/Icon/" + icon, new Vector2(70, 70));
-        var amount = Label(item.GameObject, "Amount", new Vector2(44, -50), new Vector2(90, 50), 38, Ink, bold: true);
+        var amount = Label(item.GameObject, "Amount", new Vector2(0, -88), new Vector2(120, 50), 36, Ink, bold: true);
         win.mRewardTexts.Add(amount);
         return Grow(item.GameObject, 0.35f);
     }
@@ -219,14 +219,14 @@ public sealed partial class UILevelWin
     private static void Burst(GameObject parent, Vector2 at, Color color, int seed)
     {
         var emitter = Child(parent, "Burst" + seed, new Vector2(10, 10), at).AddComponent<ParticleEmitter>();
-        emitter.Burst = 70;
-        emitter.Rate = 30;
+        emitter.Burst = 120;
+        emitter.Rate = 40;
         emitter.Duration = 2.2f;
         emitter.Lifetime = new FloatRange(0.9f, 1.5f);
-        emitter.StartSpeed = new FloatRange(160, 380);
+        emitter.StartSpeed = new FloatRange(220, 520);
         emitter.Gravity = new Vector2(0, -260);
-        emitter.StartSize = 18;
-        emitter.EndSize = 4;
+        emitter.StartSize = 26;
+        emitter.EndSize = 8;
         emitter.StartColor = color;
         emitter.EndColor = color.WithAlpha(0);
         emitter.RaycastTarget = false;
