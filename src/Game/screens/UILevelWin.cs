@@ -1,12 +1,59 @@
+using System.Collections;
+using Mahjong.Engine.Routines;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.Tweens;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Ads;
+using Mahjong.Game.Board;
+using Mahjong.Game.Data;
+
 namespace Mahjong.Game.UI;
 
-/// <summary>The level-win pop-up.</summary>
-public sealed class UILevelWin : UIFloatDialog
+/// <summary>
+/// The level-win pop-up: a firework, then the stars one by one, the times, one more slot of the five-level
+/// reward bar (the fifth opens a gift of a hint and a shuffle) and the replay and next buttons.
+/// </summary>
+public sealed partial class UILevelWin : UIFloatDialog
 {
-    protected override bool ListensToBackKey => false;
+    public const int SlotsPerGift = 5;
 
-    public bool mIsNewLevel;
+    public GameObject mFireworks = null!;
+    public GameObject mRotateLight = null!;
+    public List<GameObject> mFakeStars = new();
+    public List<GameObject> mStarsAnimations = new();
+    public Text mTwoStarsTimeText = null!;
+    public Text mThreeStarsTimeText = null!;
+    public Text mBestTimeText = null!;
+    public Text mTimeText = null!;
+    public List<Image> mProgressRewardGetBgs = new();
+    public List<Image> mProgressRewardGotBgs = new();
+    public GameObject mRewardGiftBox = null!;
+    public ClipAnimation mRewardGiftBoxAnimation = null!;
+    public GameObject mRewardGiftGet = null!;
+    public GameObject mRewardGiftGot = null!;
+    public GameObject mNormalButtons = null!;
+    public GameObject mRewardButtons = null!;
+    public TweenAnimation mOpenButtonAnimation = null!;
+    public TweenAnimation mReplayButtonAnimation = null!;
+    public TweenAnimation mNextButtonAnimation = null!;
+    public Text mNextButtonText = null!;
+    public GameObject mShowGiftObj = null!;
+    public TweenAnimation mShowHintGiftAnimation = null!;
+    public TweenAnimation mShowShuffleGiftAnimation = null!;
+    public List<Text> mRewardTexts = new();
+    public TweenAnimation mCollectButtonAnimation = null!;
+    public TweenAnimation mDoubleRewardButtonAnimation = null!;
+    public GameObject mDoubleRewardButton = null!;
+
     public int mStars, mTwoStarsTime, mThreeStarsTime, mTime, mBestTime;
+    public bool mIsNewLevel;
+    public bool mHaveNextLevel;
+    public int mCompleteRewardLevel;
+    public bool mDialogButtonClickReady;
+    public bool mShowRate;
+
+    // The board has been won under the pop-up; only its buttons may move on.
+    protected override bool ListensToBackKey => false;
 
     public void SetData(bool isNewLevel, int stars, int twoStarsTime, int threeStarsTime, int time, int bestTime)
     {
@@ -18,5 +65,281 @@ public sealed class UILevelWin : UIFloatDialog
         mBestTime = bestTime;
     }
 
-    public void NewShow(bool playAnim) => Show(playAnim);
+    /// <summary>The firework goes off over the board; the pop-up itself follows 2.5 s later.</summary>
+    public void NewShow(bool playAnim)
+    {
+        ResetViews();
+        Speaker.Instance?.PlayParticleFirework();
+        mFireworks.SetActive(true);
+        StartCoroutine(ShowAfterFirework(playAnim));
+    }
+
+    private void ResetViews()
+    {
+        mShowGiftObj.SetActive(false);
+        mRotateLight.SetActive(false);
+        for (int i = 0; i < mFakeStars.Count; i++) mFakeStars[i].SetActive(false);
+        for (int i = 0; i < mStarsAnimations.Count; i++) mStarsAnimations[i].SetActive(false);
+        foreach (var slot in mProgressRewardGetBgs) slot.GameObject.SetActive(false);
+        foreach (var slot in mProgressRewardGotBgs) slot.GameObject.SetActive(false);
+        mRewardGiftBox.SetActive(true);
+        mRewardGiftGet.SetActive(false);
+        mRewardGiftGot.SetActive(false);
+        // Everything that is brought in later starts out of sight, the pop-up's own frame too.
+        foreach (var tween in LaterTweens()) tween.Rewind();
+        foreach (var anim in anims ?? []) anim?.Rewind();
+    }
+
+    private IEnumerable<TweenAnimation> LaterTweens() =>
+    [
+        mOpenButtonAnimation, mReplayButtonAnimation, mNextButtonAnimation, mShowHintGiftAnimation,
+        mShowShuffleGiftAnimation, mCollectButtonAnimation, mDoubleRewardButtonAnimation,
+    ];
+
+    private IEnumerator ShowAfterFirework(bool playAnim)
+    {
+        yield return new WaitForSeconds(2.5f);
+        Speaker.Instance?.PlayLevelComplete();
+        Show(playAnim);
+    }
+
+    protected override void BeforeShow()
+    {
+        mTwoStarsTimeText.Value = "In " + StarTimes.GetFormatTime(mTwoStarsTime);
+        mThreeStarsTimeText.Value = "In " + StarTimes.GetFormatTime(mThreeStarsTime);
+        mBestTimeText.Value = StarTimes.GetFormatTime(mBestTime);
+        mTimeText.Value = StarTimes.GetFormatTime(mTime);
+
+        int filled = CompletedLevels() % SlotsPerGift;
+        mCompleteRewardLevel = filled == 0 ? SlotsPerGift : filled;
+        bool barFull = filled == 0;
+        if (mIsNewLevel)
+        {
+            ShowButtons(reward: barFull);
+            // The gift is owned the moment the bar fills, before the player opens it.
+            if (barFull) GrantGift();
+            // This win's slot is filled later by the bar's animation.
+            mCompleteRewardLevel -= 1;
+            ShowFilledSlots(mCompleteRewardLevel);
+        }
+        else
+        {
+            ShowFilledSlots(mCompleteRewardLevel);
+            if (barFull)
+            {
+                mRewardGiftBox.SetActive(false);
+                mRewardGiftGot.SetActive(true);
+            }
+            ShowButtons(reward: false);
+        }
+
+        var control = UIControl.gUIControl;
+        mHaveNextLevel = control != null && control.mLevelId < LastLevelOfPack(control.mStageId);
+        mNextButtonText.Value = mHaveNextLevel ? "Next" : "Done";
+        foreach (var text in mRewardTexts) text.Value = "x1";
+        mShowRate = RatingIsDue();
+    }
+
+    protected override void AfterShow()
+    {
+        mDialogButtonClickReady = true;
+        StartCoroutine(RunProgressBar());
+    }
+
+    /// <summary>The last level index of a pack: 120 levels in the first ten packs, 180 in the next three, 60 in the last.</summary>
+    public static int LastLevelOfPack(int stageId) => stageId < 10 ? 119 : stageId <= 12 ? 179 : 59;
+
+    private static int CompletedLevels() =>
+        DataGameProgress.Instance?.GetAllDataLevels().Count(level => level.levelState == 2) ?? 0;
+
+    // A player who has not answered the rating request is asked after every third game.
+    private static bool RatingIsDue() =>
+        (DataRating.Instance?.mDataRating ?? 1) == 0 && (DataStatistics.Instance?.playTimes ?? 1) % 3 == 0;
+
+    private void ShowButtons(bool reward)
+    {
+        mNormalButtons.SetActive(!reward);
+        mRewardButtons.SetActive(reward);
+    }
+
+    private void ShowFilledSlots(int count)
+    {
+        for (int i = 0; i < count && i < mProgressRewardGotBgs.Count; i++) mProgressRewardGotBgs[i].GameObject.SetActive(true);
+    }
+
+    private static void GrantGift()
+    {
+        DataUser.Instance?.AddHints(1);
+        DataUser.Instance?.AddShuffles(1);
+    }
+
+    private IEnumerator RunProgressBar()
+    {
+        yield return new WaitForSeconds(0.6f);
+        for (int i = 0; i < EarnedStars(); i++)
+        {
+            Speaker.Instance?.PlayLevelStar(i);
+            DropStar(mStarsAnimations[i]);
+            if (mStars == 3 && i == 1) StartCoroutine(ShowRotateLight());
+            yield return new WaitForSeconds(0.4f);
+        }
+        yield return new WaitForSeconds(0.3f);
+
+        if (mIsNewLevel)
+        {
+            int index = mCompleteRewardLevel;
+            mCompleteRewardLevel += 1;
+            if (index < mProgressRewardGetBgs.Count) FadeInSlot(mProgressRewardGetBgs[index]);
+            Speaker.Instance?.PlayDailyReward(0);
+            yield return new WaitForSeconds(0.3f);
+            if (mCompleteRewardLevel == SlotsPerGift)
+            {
+                PalyAnimation(mRewardGiftBoxAnimation, 1, null);
+                yield return new WaitForSeconds(0.2f);
+                mOpenButtonAnimation.PlayForward();
+            }
+            else
+            {
+                yield return new WaitForSeconds(0.1f);
+                BringInNormalButtons();
+            }
+        }
+        else BringInNormalButtons();
+
+        for (int i = 0; i < EarnedStars(); i++)
+        {
+            mFakeStars[i].SetActive(true);
+            mStarsAnimations[i].SetActive(false);
+        }
+        mFireworks.SetActive(false);
+        if (mShowRate) UIControl.gUIControl?.ShowTipRate();
+    }
+
+    private int EarnedStars() => Math.Min(Math.Min(mStars, mStarsAnimations.Count), mFakeStars.Count);
+
+    // The star's picture drops in from large; its own tween is replayed from the start.
+    private static void DropStar(GameObject star)
+    {
+        star.SetActive(true);
+        var drop = star.Children.Count > 0 ? star.Children[0].GetComponent<TweenAnimation>() : null;
+        if (drop == null) return;
+        drop.Rewind();
+        drop.PlayForward();
+    }
+
+    private IEnumerator ShowRotateLight()
+    {
+        yield return new WaitForSeconds(0.1f);
+        mRotateLight.SetActive(true);
+    }
+
+    private static void FadeInSlot(Image slot)
+    {
+        slot.GameObject.SetActive(true);
+        slot.Color = Color.White.WithAlpha(0);
+        slot.TweenFade(1, 0.3f).SetEase(Ease.OutSine);
+    }
+
+    private void BringInNormalButtons()
+    {
+        mReplayButtonAnimation.PlayForward();
+        mNextButtonAnimation.PlayForward();
+    }
+
+    public void OpenGift()
+    {
+        if (!TakeTap()) return;
+        Speaker.Instance?.PlayGiftOut();
+        mRewardGiftBox.SetActive(false);
+        mRewardGiftGet.SetActive(true);
+        mShowGiftObj.SetActive(true);
+        mShowHintGiftAnimation.PlayForward();
+        mShowShuffleGiftAnimation.PlayForward();
+        StartCoroutine(After(1.2f, () =>
+        {
+            mDialogButtonClickReady = true;
+            ShowButtons(reward: false);
+            mCollectButtonAnimation.PlayForward();
+            mDoubleRewardButtonAnimation.PlayForward();
+        }));
+    }
+
+    public void CollectRewards()
+    {
+        if (!TakeTap()) return;
+        Speaker.Instance?.PlayCoinGet();
+        mShowHintGiftAnimation.PlayBackwards();
+        StartCoroutine(After(0.1f, () => mShowShuffleGiftAnimation.PlayBackwards()));
+        StartCoroutine(After(0.2f, () => mCollectButtonAnimation.PlayBackwards()));
+        if (mDoubleRewardButton.ActiveSelf) StartCoroutine(After(0.3f, () => mDoubleRewardButtonAnimation.PlayBackwards()));
+        StartCoroutine(After(0.8f, () =>
+        {
+            mDialogButtonClickReady = true;
+            mShowGiftObj.SetActive(false);
+            BringInNormalButtons();
+        }));
+    }
+
+    /// <summary>A rewarded video doubles the gift: one more hint and one more shuffle.</summary>
+    public void DoubleRewards()
+    {
+        var control = UIControl.gUIControl;
+        if (control == null) return;
+        if (!(AdControl.Instance?.isRewardedLoaded ?? false))
+        {
+            control.ShowVideoUnavailable();
+            return;
+        }
+        control.ShowVideoToPay(() =>
+        {
+            foreach (var text in mRewardTexts) text.Value = "x2";
+            mDoubleRewardButton.SetActive(false);
+            GrantGift();
+        });
+    }
+
+    public void Replay()
+    {
+        if (!TakeTap()) return;
+        afterCloseCallback += () => UIControl.gUIControl?.uiGame.ReStartGame();
+        Close(true);
+    }
+
+    public void NextLevel()
+    {
+        if (!TakeTap()) return;
+        var control = UIControl.gUIControl;
+        if (control == null) return;
+        if (mHaveNextLevel)
+        {
+            afterCloseCallback += () =>
+            {
+                control.mLevelId += 1;
+                // Restarting deals the level now selected, which is the next one.
+                control.uiGame.ReStartGame();
+            };
+            Close(true);
+        }
+        else
+        {
+            // Given up before the jump: the board closes at once when the jump reaches it, and its tiles
+            // go with that close only if the give-up has already asked for it.
+            control.uiGame.GiveUpGame();
+            JumpTo(control.uiMenu);
+        }
+    }
+
+    // A tap counts only when no animation of an earlier tap is still running.
+    private bool TakeTap()
+    {
+        if (!mDialogButtonClickReady) return false;
+        mDialogButtonClickReady = false;
+        return true;
+    }
+
+    private static IEnumerator After(float seconds, Action action)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
 }

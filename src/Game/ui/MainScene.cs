@@ -84,7 +84,7 @@ public static class MainScene
     private static void RegisterPopupTemplates()
     {
         DialogTemplates.Register<UITipDailyLogin>();
-        DialogTemplates.Register<UILevelWin>();
+        DialogTemplates.Register<UILevelWin>(UILevelWin.Layout);
         DialogTemplates.Register<UIDailyChallengeWin>();
         DialogTemplates.Register<UITipRate>();
         DialogTemplates.Register<UITipNoHints>();
