@@ -315,8 +315,7 @@ public sealed partial class UILevelWin : UIFloatDialog
             afterCloseCallback += () =>
             {
                 control.mLevelId += 1;
-                // Restarting deals the level now selected, which is the next one.
-                control.uiGame.ReStartGame();
+                control.uiGame.NextGame();
             };
             Close(true);
         }

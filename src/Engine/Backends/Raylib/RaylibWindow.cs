@@ -47,8 +47,19 @@ public sealed unsafe class RaylibWindow : IBackend
     public Color LetterboxColor { get; set; } = new(0.08f, 0.07f, 0.09f);
 
     /// <summary>When set, every frame advances game time by this much whatever the clock says, so a run
-    /// of N frames shows the same moment on a fast or a slow machine (screenshots).</summary>
-    public float? FixedFrameSeconds { get; set; }
+    /// of N frames shows the same moment on a fast or a slow machine (screenshots); frames then follow
+    /// each other as fast as they can be drawn.</summary>
+    public float? FixedFrameSeconds
+    {
+        get => fixedFrameSeconds;
+        set
+        {
+            fixedFrameSeconds = value;
+            RL.SetTargetFPS(value is null ? 60 : 0);
+        }
+    }
+
+    private float? fixedFrameSeconds;
     public bool ShouldClose => RL.WindowShouldClose();
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
@@ -98,7 +109,7 @@ public sealed unsafe class RaylibWindow : IBackend
             if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
 
         double now = clock.Elapsed.TotalSeconds;
-        float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
+        float dt = fixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
 
         RL.BeginDrawing();
