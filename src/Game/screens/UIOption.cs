@@ -1,7 +1,29 @@
 namespace Mahjong.Game.UI;
 
-/// <summary>The options pop-up; it stays in the scene and is hidden on close.</summary>
-public sealed class UIOption : UIFloatDialog
+/// <summary>The options pop-up of the home screen: music and sound; it stays in the scene and is hidden on close.</summary>
+public sealed partial class UIOption : UIFloatDialog
 {
+    public UIToggle mToggleMusic = null!;
+    public UIToggle mToggleSound = null!;
+
+    protected override void Start()
+    {
+        mToggleMusic.SetOnClickCallback(ClickToggleMusic);
+        mToggleSound.SetOnClickCallback(ClickToggleSound);
+    }
+
+    // Each show reads the stored settings again, so a change made in the pause pop-up shows here.
+    protected override void BeforeShow()
+    {
+        var settings = Data.DataSetting.Instance;
+        if (settings == null) return;
+        mToggleMusic.SetState(settings.GetGameMusic());
+        mToggleSound.SetState(settings.GetGameSound());
+    }
+
+    public void ClickToggleMusic(bool isOn) => Speaker.Instance?.SetGameMusic(isOn);
+
+    public void ClickToggleSound(bool isOn) => Speaker.Instance?.SetGameSound(isOn);
+
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

@@ -1,7 +1,64 @@
+using Mahjong.Game.Data;
+
 namespace Mahjong.Game.UI;
 
-/// <summary>The pause pop-up of the boards; it stays in the scene and is hidden on close.</summary>
-public sealed class UIPause : UIFloatDialog
+/// <summary>
+/// The pause pop-up of both boards: music, sound and board fitting, and the way out of the game to the level
+/// grid or the calendar; it stays in the scene and is hidden on close.
+/// </summary>
+public sealed partial class UIPause : UIFloatDialog
 {
+    public UIToggle mToggleMusic = null!;
+    public UIToggle mToggleSound = null!;
+    public UIToggle mToggleAutoFit = null!;
+    // The exit works once per show, and not while the pop-up is still opening.
+    private bool mDialogButtonClickReady;
+
+    protected override void Start()
+    {
+        mToggleMusic.SetOnClickCallback(ClickToggleMusic);
+        mToggleSound.SetOnClickCallback(ClickToggleSound);
+        mToggleAutoFit.SetOnClickCallback(ClickToggleAutoFit);
+    }
+
+    protected override void BeforeShow()
+    {
+        mDialogButtonClickReady = false;
+        var settings = DataSetting.Instance;
+        if (settings == null) return;
+        mToggleMusic.SetState(settings.GetGameMusic());
+        mToggleSound.SetState(settings.GetGameSound());
+        mToggleAutoFit.SetState(settings.GetGameAutoFit());
+    }
+
+    protected override void AfterShow() => mDialogButtonClickReady = true;
+
+    public void ClickToggleMusic(bool isOn) => Speaker.Instance?.SetGameMusic(isOn);
+
+    public void ClickToggleSound(bool isOn) => Speaker.Instance?.SetGameSound(isOn);
+
+    // Stored only: the board uses it the next time it fits the tiles to the screen.
+    public void ClickToggleAutoFit(bool isOn) => DataSetting.Instance?.SetGameAutoFit(isOn);
+
+    /// <summary>Leaves the game: the board gives up once the jump to the level grid or the calendar is done.</summary>
+    public void ExitGame()
+    {
+        if (!mDialogButtonClickReady) return;
+        mDialogButtonClickReady = false;
+        var control = UIControl.gUIControl;
+        if (control == null) return;
+        switch (control.mModeID)
+        {
+            case 0:
+                afterJumpToCallback = control.uiGame.GiveUpGame;
+                JumpTo(control.uiLevel);
+                break;
+            case 1:
+                afterJumpToCallback = control.uiGameChallenge.GiveUpGame;
+                JumpTo(control.uiDailyChallenge);
+                break;
+        }
+    }
+
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

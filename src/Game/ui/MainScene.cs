@@ -33,8 +33,8 @@ public static class MainScene
         var uiLevel = DialogTemplates.Place<UILevel>(root, UILevel.Build);
         var uiGame = DialogTemplates.Place<UIGame>(root);
         var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
-        var uiOption = DialogTemplates.Place<UIOption>(root);
-        var uiPause = DialogTemplates.Place<UIPause>(root);
+        var uiOption = DialogTemplates.Place<UIOption>(root, UIOption.Build);
+        var uiPause = DialogTemplates.Place<UIPause>(root, UIPause.Build);
         var uiTheme = DialogTemplates.Place<UITheme>(root);
 
         var strip = new GameObject("UIAdLocker", root);
