@@ -179,6 +179,12 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     public void GiveUpGame()
     {
         Timer.Instance?.EndTime();
+        // A jump from a pop-up over the board closes the screen before the give-up runs: the tiles go now.
+        if (!IsShow())
+        {
+            RecycleAllMj();
+            return;
+        }
         afterCloseCallback = RecycleAllMj;
         HideBoard(null);
     }

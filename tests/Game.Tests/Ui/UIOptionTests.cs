@@ -1,0 +1,58 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.GameTests.Ui;
+
+public class UIOptionTests
+{
+    [Fact]
+    public void The_home_option_button_opens_the_switches_and_the_back_key_closes_them()
+    {
+        using var rig = new UIHomeRig();
+        var option = rig.Control.uiOption;
+
+        rig.Tap(rig.Control.uiHome.GameObject.Find("Option")!);
+        Assert.True(option.IsShow());
+
+        rig.Back();
+        Assert.False(option.IsShow());
+        Assert.True(rig.Control.uiHome.IsShow());
+    }
+
+    [Fact]
+    public void The_switches_change_the_speaker_and_the_stored_settings_which_the_pause_pop_up_reads()
+    {
+        using var rig = new UIHomeRig();
+        var option = rig.Control.uiOption;
+        var speaker = Speaker.Instance!;
+        rig.Control.ShowOption();
+        rig.Settle();
+
+        rig.Tap(option.mToggleSound.GameObject);
+        Assert.False(speaker.mSoundIsOn);
+        Assert.False(DataSetting.Instance!.GetGameSound());
+        Assert.True(DataSetting.Instance.GetGameMusic());
+        Assert.Contains("\"sound\":false", StoredSettings(rig));
+
+        rig.Tap(option.GameObject.Find("Panel/Close")!);
+        Assert.False(option.IsShow());
+        Assert.False(speaker.mSoundIsOn);
+
+        rig.Control.ShowPause();
+        rig.Settle();
+        Assert.Equal((true, false), (rig.Control.uiPause.mToggleMusic.mIsOn, rig.Control.uiPause.mToggleSound.mIsOn));
+        rig.Tap(rig.Control.uiPause.mToggleMusic.GameObject);
+        rig.Back();
+
+        rig.Control.ShowOption();
+        rig.Settle();
+        Assert.Equal((false, false), (option.mToggleMusic.mIsOn, option.mToggleSound.mIsOn));
+        Assert.False(speaker.mMusicIsOn);
+        Assert.Contains("\"music\":false", StoredSettings(rig));
+    }
+
+    // Read back from the disk through a fresh store, not from the running game's memory.
+    private static string StoredSettings(UIHomeRig rig) =>
+        new PreferencesStore(Path.Combine(rig.Rig.DataFolder, "prefs")).GetString(DataSetting.SaveName);
+}
