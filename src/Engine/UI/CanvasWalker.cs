@@ -20,25 +20,6 @@ public static class CanvasWalker
         return list;
     }
 
-    public static void Layout(Scene.Scene scene, Vector2 screenPixels)
-    {
-        foreach (var canvas in Canvases(scene))
-        {
-            canvas.SetScreen(screenPixels);
-            LayoutTree(canvas.GameObject);
-        }
-    }
-
-    private static void LayoutTree(GameObject go)
-    {
-        if (!go.ActiveSelf || go.IsDestroyed) return;
-        var components = go.components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is ILayoutController layout && components[i].Enabled) layout.ApplyLayout();
-        var children = go.children;
-        for (int i = 0; i < children.Count; i++) LayoutTree(children[i]);
-    }
-
     /// <summary>Lays out and draws every canvas in one walk: a node's layout runs just before it is drawn.</summary>
     public static void Draw(Scene.Scene scene, DrawContext ctx)
     {

@@ -33,7 +33,6 @@ public class ParticleEmitterTests
     private List<RecordingRenderer.Batch> Draw()
     {
         var renderer = new RecordingRenderer();
-        CanvasWalker.Layout(scene, new Vector2(720, 1280));
         var ctx = new DrawContext(renderer);
         ctx.Begin(new Vector2(720, 1280));
         CanvasWalker.Draw(scene, ctx);
