@@ -321,9 +321,7 @@ public sealed partial class UILevelWin : UIFloatDialog
         }
         else
         {
-            // Given up before the jump: the board closes at once when the jump reaches it, and its tiles
-            // go with that close only if the give-up has already asked for it.
-            control.uiGame.GiveUpGame();
+            afterJumpToCallback += () => control.uiGame.GiveUpGame();
             JumpTo(control.uiMenu);
         }
     }
