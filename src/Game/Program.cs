@@ -18,6 +18,7 @@ public static class Program
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
         using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args));
+        window.PrintFrameStats = args.Contains("--frame-stats");
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;

@@ -22,7 +22,8 @@ public sealed class Texture
         knownHeight = height;
     }
 
-    private readonly int knownWidth, knownHeight;
+    private int knownWidth, knownHeight;
+    private bool released;
 
     public Texture(PixelImage image, string name = "")
     {
@@ -31,7 +32,7 @@ public sealed class Texture
     }
 
     public string Name { get; }
-    public bool IsGenerated => image is not null;
+    public bool IsGenerated => image is not null || released;
     public PixelImage Image => image ??= source!();
     public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
     public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
@@ -46,6 +47,20 @@ public sealed class Texture
     public void Replace(PixelImage newImage)
     {
         image = newImage;
+        released = false;
         Version++;
+    }
+
+    /// <summary>
+    /// Lets the pixels go once a backend holds its own copy; a texture that can make them again would draw
+    /// them anew if asked. One made from fixed pixels keeps them.
+    /// </summary>
+    internal void ReleasePixels()
+    {
+        if (source is null || image is null) return;
+        knownWidth = image.Width;
+        knownHeight = image.Height;
+        image = null;
+        released = true;
     }
 }
