@@ -7,7 +7,8 @@ namespace Mahjong.Engine.Content;
 public sealed class Texture
 {
     private readonly Func<PixelImage>? source;
-    private PixelImage? image;
+    private readonly object gate = new();
+    private volatile PixelImage? image;
 
     public Texture(Func<PixelImage> source, string name = "")
     {
@@ -33,7 +34,15 @@ public sealed class Texture
 
     public string Name { get; }
     public bool IsGenerated => image is not null || released;
-    public PixelImage Image => image ??= source!();
+    /// <summary>The pixels, made on first use; a worker thread may make them ahead of the game's thread.</summary>
+    public PixelImage Image
+    {
+        get
+        {
+            if (image is { } made) return made;
+            lock (gate) return image ??= source!();
+        }
+    }
     public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
     public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
 
@@ -46,9 +55,12 @@ public sealed class Texture
 
     public void Replace(PixelImage newImage)
     {
-        image = newImage;
-        released = false;
-        Version++;
+        lock (gate)
+        {
+            image = newImage;
+            released = false;
+            Version++;
+        }
     }
 
     /// <summary>
@@ -57,10 +69,13 @@ public sealed class Texture
     /// </summary>
     internal void ReleasePixels()
     {
-        if (source is null || image is null) return;
-        knownWidth = image.Width;
-        knownHeight = image.Height;
-        image = null;
-        released = true;
+        lock (gate)
+        {
+            if (source is null || image is not { } made) return;
+            knownWidth = made.Width;
+            knownHeight = made.Height;
+            image = null;
+            released = true;
+        }
     }
 }

@@ -172,6 +172,7 @@ public sealed class UIControl : Component
         if (StartLevelId is { } levelId) ShowStartLevel(levelId);
         else uiHome.Show(true);
         Speaker.Instance?.SetGameMusic(DataSetting.Instance?.GetGameMusic() ?? true);
+        StartUpWarmUp.GiveBackMemory();
     }
 
     private void ShowStartLevel(int levelId)

@@ -34,8 +34,9 @@ public sealed unsafe class RaylibWindow : IBackend
     private double lastFrame, nextFrame;
     private bool hadFocus;
     private string? screenshotPath;
+    private Task<PixelImage?>? pendingIcon;
 
-    public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null)
+    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
@@ -46,7 +47,8 @@ public sealed unsafe class RaylibWindow : IBackend
         RL.SetWindowSize((int)wanted.X, (int)wanted.Y);
         int monitor = RL.GetCurrentMonitor();
         RL.SetWindowPosition(Math.Max(0, (RL.GetMonitorWidth(monitor) - (int)wanted.X) / 2), Math.Max(0, (RL.GetMonitorHeight(monitor) - (int)wanted.Y) / 2));
-        if (icon is not null) SetIcon(icon);
+        // The icon is drawn on a worker meanwhile and set once it is ready, so it never delays the first frame.
+        pendingIcon = icon;
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
         RL.SetTargetFPS(0);
         lastFrame = clock.Elapsed.TotalSeconds;
@@ -94,6 +96,11 @@ public sealed unsafe class RaylibWindow : IBackend
             Audio.Dispose();
             Audio = RaylibAudioDevice.Open();
             AudioOutput.Device = Audio;
+        }
+        if (pendingIcon is { IsCompleted: true } icon)
+        {
+            pendingIcon = null;
+            if (icon.IsCompletedSuccessfully && icon.Result is { } picture) SetIcon(picture);
         }
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
         if (RL.IsWindowFocused()) hadFocus = true;
