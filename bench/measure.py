@@ -106,10 +106,12 @@ class Run:
         time.sleep(seconds)
         end, c1 = time.monotonic(), cpu_seconds(pid)
         inside = [f for f in self.frames if start + 1 <= f[0] <= end]
+        run = sum(f[1] for f in inside)
         drawn = sum(f[2] for f in inside)
         span = sum(f[3] for f in inside)
         result = {"first paint ms": self.first_paint_ms, "rss MB": rss, "cpu %": (c1 - c0) / (end - start) * 100}
         if inside and drawn:
+            result["fps"] = run / span
             result["fps drawn"] = drawn / span
             result["cpu ms per drawn frame"] = (c1 - c0) / (end - start) * span / drawn * 1000
         return result
@@ -177,7 +179,7 @@ def main():
 
     print(f"\n{args.rounds} rounds, {time.strftime('%Y-%m-%d %H:%M UTC', time.gmtime())}, {os.cpu_count()} cores, "
           f"load {os.getloadavg()[0]:.1f}")
-    keys = ["first paint ms", "rss MB", "cpu %", "fps drawn", "cpu ms per drawn frame"]
+    keys = ["first paint ms", "rss MB", "cpu %", "fps", "fps drawn", "cpu ms per drawn frame"]
     print("| program | " + " | ".join(keys) + " |")
     print("|---|" + "---|" * len(keys))
     for name in programs:

@@ -12,6 +12,10 @@ namespace Mahjong.Engine.Backends;
 /// </summary>
 public sealed class FrameRecorder : IRenderer
 {
+    /// <summary>Areas closer than this are drawn as one.</summary>
+    private const int MergeGap = 16;
+
+    private readonly List<PixelRect> areas = new();
     private Frame current = new(), shown = new();
     private PixelRect? clip;
 
@@ -38,23 +42,82 @@ public sealed class FrameRecorder : IRenderer
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
+    /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
+    public const int MaxAreas = 8;
+
     /// <summary>
-    /// The part of the window where this frame differs from the one last shown, or none when they are the
-    /// same. Every draw call from the first that differs to the last that differs counts, in both frames, so
-    /// a picture that moved is redrawn where it was and where it is.
+    /// The parts of the window where this frame differs from the one last shown; none when they are the same.
+    /// A draw call that differs counts in both frames, so a picture that moved is redrawn where it was and where
+    /// it is. Calls are matched in order after the common start and end; when calls were added or removed
+    /// between those, everything between counts.
     /// </summary>
-    public PixelRect? ChangedArea(PixelRect window)
+    public List<PixelRect> ChangedAreas(PixelRect window)
     {
+        areas.Clear();
         int n = current.Commands.Count, m = shown.Commands.Count;
         int head = 0;
         while (head < n && head < m && Same(head, head)) head++;
-        if (head == n && head == m) return null;
+        if (head == n && head == m) return areas;
         int tail = 0;
         while (tail < n - head && tail < m - head && Same(n - 1 - tail, m - 1 - tail)) tail++;
-        PixelRect? area = null;
-        for (int i = head; i < n - tail; i++) area = Union(area, current.Commands[i].Bounds);
-        for (int i = head; i < m - tail; i++) area = Union(area, shown.Commands[i].Bounds);
-        return area is { } a ? Intersect(a, window) : null;
+        if (n == m)
+        {
+            for (int i = head; i < n - tail; i++)
+                if (!Same(i, i))
+                {
+                    Add(current.Commands[i].Bounds, window);
+                    Add(shown.Commands[i].Bounds, window);
+                }
+        }
+        else
+        {
+            for (int i = head; i < n - tail; i++) Add(current.Commands[i].Bounds, window);
+            for (int i = head; i < m - tail; i++) Add(shown.Commands[i].Bounds, window);
+        }
+        while (areas.Count > MaxAreas) MergeCheapestPair();
+        return areas;
+    }
+
+    /// <summary>Adds an area, merged with any it overlaps or nearly touches (one pass each is cheaper than two).</summary>
+    private void Add(PixelRect bounds, PixelRect window)
+    {
+        var r = Intersect(bounds, window);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        for (int i = 0; i < areas.Count;)
+        {
+            if (Overlaps(Grow(areas[i], MergeGap), r))
+            {
+                r = Union(r, areas[i]);
+                areas.RemoveAt(i);
+                i = 0;
+            }
+            else i++;
+        }
+        areas.Add(r);
+        // Very many scattered changes: one area round them all, before merging pairs gets costly.
+        if (areas.Count > 4 * MaxAreas)
+        {
+            var all = areas[0];
+            foreach (var a in areas) all = Union(all, a);
+            areas.Clear();
+            areas.Add(all);
+        }
+    }
+
+    private void MergeCheapestPair()
+    {
+        long best = long.MaxValue;
+        int a = 0, b = 1;
+        for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                long extra = Area(Union(areas[i], areas[j])) - Area(areas[i]) - Area(areas[j]);
+                if (extra < best) (best, a, b) = (extra, i, j);
+            }
+        var merged = Union(areas[a], areas[b]);
+        areas.RemoveAt(b);
+        areas.RemoveAt(a);
+        areas.Add(merged);
     }
 
     /// <summary>Draws the recorded frame into target, limited to area.</summary>
@@ -109,13 +172,15 @@ public sealed class FrameRecorder : IRenderer
         return clip is { } c ? Intersect(r, c) : r;
     }
 
-    private static PixelRect? Union(PixelRect? a, PixelRect b)
+    private static PixelRect Union(PixelRect a, PixelRect b)
     {
-        if (b.Width <= 0 || b.Height <= 0) return a;
-        if (a is not { } r) return b;
-        int x = Math.Min(r.X, b.X), y = Math.Min(r.Y, b.Y);
-        return new PixelRect(x, y, Math.Max(r.X + r.Width, b.X + b.Width) - x, Math.Max(r.Y + r.Height, b.Y + b.Height) - y);
+        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
+        return new PixelRect(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
     }
+
+    private static PixelRect Grow(PixelRect r, int by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    private static long Area(PixelRect r) => (long)r.Width * r.Height;
 
     private static PixelRect Intersect(PixelRect a, PixelRect b)
     {

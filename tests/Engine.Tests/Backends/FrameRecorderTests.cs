@@ -39,14 +39,17 @@ public class FrameRecorderTests
     /// <summary>Screen rectangle of the near image: centre (160, 240), 100 px square.</summary>
     private static readonly PixelRect NearOnScreen = new(110, 190, 100, 100);
 
-    private PixelRect? Draw()
+    private List<PixelRect> Draw()
     {
         rig.Scene.Tick(1f / 60);
         recorder.BeginFrame();
         context.Begin(new Vector2(720, 1280));
         CanvasWalker.Draw(rig.Scene, context);
-        return recorder.ChangedArea(Window);
+        return recorder.ChangedAreas(Window);
     }
+
+    /// <summary>The one area a single change is redrawn in.</summary>
+    private PixelRect DrawOne() => Assert.Single(Draw());
 
     private void Show()
     {
@@ -57,9 +60,9 @@ public class FrameRecorderTests
     [Fact]
     public void AStillSceneDiffersNowhereFrameAfterFrame()
     {
-        Assert.Null(Draw());
+        Assert.Empty(Draw());
         recorder.MarkShown();
-        Assert.Null(Draw());
+        Assert.Empty(Draw());
     }
 
     public static TheoryData<string> NearChanges => new()
@@ -82,7 +85,7 @@ public class FrameRecorderTests
             case "new pixels": image.Sprite!.Texture.Replace(new PixelImage(2, 2, new byte[16])); break;
             case "scale": near.Transform.LocalScale = new Vector2(1.5f, 1.5f); break;
         }
-        var area = Assert.IsType<PixelRect>(Draw());
+        var area = DrawOne();
         Assert.True(Covers(area, NearOnScreen), $"{area} misses where the image was");
         Assert.True(area.Y + area.Height < 640, $"{area} reaches the far half of the screen");
     }
@@ -90,22 +93,56 @@ public class FrameRecorderTests
     [Fact]
     public void AMovedImageIsRedrawnWhereItWasAndWhereItIs()
     {
-        near.Transform.AnchoredPosition += new Vector2(200, 0);
-        var area = Assert.IsType<PixelRect>(Draw());
+        near.Transform.AnchoredPosition += new Vector2(60, 0);
+        var area = DrawOne();
         Assert.True(Covers(area, NearOnScreen));
-        Assert.True(Covers(area, NearOnScreen with { X = NearOnScreen.X + 200 }));
+        Assert.True(Covers(area, NearOnScreen with { X = NearOnScreen.X + 60 }));
+    }
+
+    [Fact]
+    public void ChangesFarApartAreRedrawnApartAndWhatLiesBetweenIsLeftAlone()
+    {
+        near.Transform.AnchoredPosition += new Vector2(300, 0);
+        label.Value = "00:06";
+        var areas = Draw();
+        Assert.Equal(3, areas.Count);
+        Assert.Contains(areas, a => Covers(a, NearOnScreen));
+        Assert.Contains(areas, a => Covers(a, NearOnScreen with { X = NearOnScreen.X + 300 }));
+        Assert.Contains(areas, a => a.Y > 640);
+        Assert.DoesNotContain(areas, a => a.Y < 640 && a.Y + a.Height > 640);
+    }
+
+    [Fact]
+    public void ManyScatteredChangesAreMergedIntoAFewAreasThatStillCoverThemAll()
+    {
+        var dots = Enumerable.Range(0, 40).Select(i =>
+        {
+            var dot = rig.Add("Dot" + i, null, new Vector2(4, 4), new Vector2(-340 + i * 17, (i % 2) * 600 - 300));
+            dot.AddComponent(new Image { Sprite = Picture() });
+            return dot;
+        }).ToList();
+        Show();
+        foreach (var dot in dots) dot.GetComponent<Image>()!.Color = new Color(0, 0, 1);
+        var areas = Draw();
+        Assert.InRange(areas.Count, 1, FrameRecorder.MaxAreas);
+        foreach (var dot in dots)
+        {
+            var at = dot.Transform.Position;
+            var onScreen = new PixelRect((int)at.X - 2, 1280 - (int)at.Y - 2, 4, 4);
+            Assert.Contains(areas, a => Covers(a, onScreen));
+        }
     }
 
     [Fact]
     public void ANewTextIsFoundWhereTheLabelIsAndEveryChangeIsMeasuredAgainstTheShownFrame()
     {
         label.Value = "00:06";
-        var area = Assert.IsType<PixelRect>(Draw());
+        var area = DrawOne();
         Assert.True(area.Y > 640, $"{area} is not around the label");
         // Not shown: the next frame still differs from the shown one, though it equals the one before.
-        Assert.NotNull(Draw());
+        Assert.NotEmpty(Draw());
         recorder.MarkShown();
-        Assert.Null(Draw());
+        Assert.Empty(Draw());
     }
 
     [Fact]
@@ -114,10 +151,10 @@ public class FrameRecorderTests
         var extra = rig.Add("Extra", null, new Vector2(50, 50), new Vector2(0, 0));
         extra.AddComponent(new Image { Sprite = Picture() });
         var middle = new PixelRect(335, 615, 50, 50);
-        Assert.True(Covers(Assert.IsType<PixelRect>(Draw()), middle));
+        Assert.True(Covers(DrawOne(), middle));
         recorder.MarkShown();
         extra.SetActive(false);
-        var area = Assert.IsType<PixelRect>(Draw());
+        var area = DrawOne();
         Assert.True(Covers(area, middle));
         Assert.False(Covers(area, NearOnScreen));
     }
@@ -126,7 +163,7 @@ public class FrameRecorderTests
     public void AReplayDrawsOnlyWhatTouchesTheAreaAndClipsItThere()
     {
         near.Transform.AnchoredPosition += new Vector2(10, 0);
-        var area = Assert.IsType<PixelRect>(Draw());
+        var area = DrawOne();
         var target = new Calls();
         recorder.Replay(target, area);
         Assert.Equal(1, target.Triangles);

@@ -131,19 +131,24 @@ public sealed unsafe class RaylibWindow : IBackend
     }
 
     /// <summary>
-    /// Redraws the part of the kept frame that changed and shows it; when nothing changed it shows nothing
+    /// Redraws the parts of the kept frame that changed and shows it; when nothing changed it shows nothing
     /// new and only reads input. Either way it then waits for the next frame's turn.
     /// </summary>
     public void EndFrame()
     {
         NoteWindowChanges();
         var window = WindowArea;
-        var changed = redrawAll ? window : recorder.ChangedArea(window);
-        if (changed is { } area) Present(area);
-        else if (screenshotPath is not null) Present(new PixelRect(window.X, window.Y, 0, 0));
+        var changed = recorder.ChangedAreas(window);
+        if (redrawAll)
+        {
+            changed.Clear();
+            changed.Add(window);
+        }
+        bool draw = changed.Count > 0;
+        if (draw || screenshotPath is not null) Present(changed);
         else RL.PollInputEvents();
         recorder.MarkShown();
-        if (PrintFrameStats) CountFrame(changed is not null);
+        if (PrintFrameStats) CountFrame(draw);
         lastFrameShown = true;
         if (FixedFrameSeconds is null) WaitForNextFrame();
     }
@@ -165,19 +170,22 @@ public sealed unsafe class RaylibWindow : IBackend
         wasFocused = focused;
     }
 
-    private void Present(PixelRect area)
+    private void Present(List<PixelRect> areas)
     {
         redrawAll = false;
         float scale = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
-        if (area.Width > 0 && area.Height > 0)
+        if (areas.Count > 0)
         {
             RL.BeginTextureMode(shownFrame);
             Rlgl.Scalef(scale, scale, 1);
             renderer.Scale = scale;
             renderer.BeginFrame();
-            renderer.SetClip(area);
-            RL.ClearBackground(ToRaylib(LetterboxColor));
-            recorder.Replay(renderer, area);
+            foreach (var area in areas)
+            {
+                renderer.SetClip(area);
+                RL.ClearBackground(ToRaylib(LetterboxColor));
+                recorder.Replay(renderer, area);
+            }
             renderer.EndFrame();
             RL.EndTextureMode();
         }
