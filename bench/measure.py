@@ -7,7 +7,7 @@ The game also runs on an idle 144-tile board and while a pair is matched every 0
 second and CPU per frame count. Rounds are interleaved, so a busy moment of the shared machine hits every
 program alike; the ratios are what to compare.
 """
-import argparse, ctypes, os, re, statistics, subprocess, sys, tempfile, threading, time
+import argparse, ctypes, os, re, shutil, statistics, subprocess, sys, tempfile, threading, time
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(HERE)
@@ -51,6 +51,11 @@ class Screen:
         self.x.XCloseDisplay(self.d)
 
 
+def installed(program):
+    """Debian puts games in /usr/games, which is not always on the path."""
+    return shutil.which(program) or shutil.which(program, path="/usr/games") or ""
+
+
 def cpu_seconds(pid):
     with open(f"/proc/{pid}/stat") as f:
         fields = f.read().rsplit(")", 1)[1].split()
@@ -68,8 +73,14 @@ def rss_mb(pid):
 class Run:
     """One program on its own Xvfb: first paint, memory, and CPU over a window of seconds."""
 
-    def __init__(self, display, command, env):
+    def __init__(self, display, command, env, bus=False):
         self.display = display
+        self.bus = None
+        if bus:
+            # KDE programs will not start without a session bus; each run gets its own.
+            self.bus = subprocess.Popen(["dbus-daemon", "--session", "--nofork", "--print-address=1"],
+                                        stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+            env = dict(env, DBUS_SESSION_BUS_ADDRESS=self.bus.stdout.readline().strip())
         self.xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{WIDTH}x{HEIGHT}x24", "-nolisten", "tcp"],
                                      stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
         for _ in range(200):
@@ -80,6 +91,8 @@ class Run:
         self.screen = Screen(display)
         blank = self.screen.colours()
         self.frames = []
+        self.errors = []
+        self.command = command
         self.launched = time.monotonic()
         self.proc = subprocess.Popen(command, env=dict(env, DISPLAY=display), stdout=subprocess.DEVNULL,
                                      stderr=subprocess.PIPE, text=True)
@@ -96,10 +109,14 @@ class Run:
             m = re.match(r"frames (\d+) drawn (\d+) in ([\d.]+) s", line)
             if m:
                 self.frames.append((time.monotonic(), int(m[1]), int(m[2]), float(m[3])))
+            else:
+                self.errors = (self.errors + [line.strip()])[-20:]
 
     def measure(self, settle, seconds):
         """Waits settle seconds after launch, then measures CPU over seconds; memory at the start of it."""
         time.sleep(max(0, self.launched + settle - time.monotonic()))
+        if self.proc.poll() is not None:
+            raise RuntimeError(f"{self.command[0]} ended early with code {self.proc.returncode}: {' '.join(self.errors[-5:])}")
         pid = self.proc.pid
         rss = rss_mb(pid)
         start, c0 = time.monotonic(), cpu_seconds(pid)
@@ -125,6 +142,9 @@ class Run:
         self.screen.close()
         self.xvfb.terminate()
         self.xvfb.wait()
+        if self.bus:
+            self.bus.terminate()
+            self.bus.wait()
 
 
 def main():
@@ -146,25 +166,29 @@ def main():
         "game board": [game, "--level", "1358"],
         "game matching": [game, "--level", "1358", "--matches", "60", "--frame-stats"],
         "floor": [floor, "--frame-stats"],
-        "gnome-mahjongg": ["gnome-mahjongg"],
-        "kmahjongg": ["kmahjongg"],
+        "gnome-mahjongg": [installed("gnome-mahjongg")],
+        "kmahjongg": [installed("kmahjongg")],
     }
     if args.only:
         programs = {k: v for k, v in programs.items() if k in args.only.split(",")}
     for name, command in programs.items():
-        if not os.path.exists(command[0]) and subprocess.run(["which", command[0]], capture_output=True).returncode:
-            sys.exit(f"missing: {command[0]} (build with dotnet build -c Release, or apt-get install {name})")
+        if not command[0] or not os.path.exists(command[0]):
+            sys.exit(f"missing: {name} (build with dotnet build -c Release, or apt-get install it)")
 
-    # A first start draws the art cache; measured starts are later starts, as a player's are.
-    warm = Run(f":{args.display}", [game], env)
-    warm.measure(6, 0.1)
-    warm.stop()
+    # A first start draws the game's art cache and builds the peers' caches; measured starts are later
+    # starts, as a player's are.
+    for name, command in programs.items():
+        warm = Run(f":{args.display}", command, env, bus=name == "kmahjongg")
+        try:
+            warm.measure(6, 0.1)
+        finally:
+            warm.stop()
     results = {name: [] for name in programs}
     names = list(programs)
     for r in range(args.rounds):
         order = names[r % len(names):] + names[:r % len(names)]
         for name in order:
-            run = Run(f":{args.display}", programs[name], env)
+            run = Run(f":{args.display}", programs[name], env, bus=name == "kmahjongg")
             try:
                 # Matching starts once the board is dealt; its pairs last about 24 s.
                 settle = args.settle if name != "game matching" else 5

@@ -4,7 +4,7 @@
 set -e
 cd "$(dirname "$0")/.."
 for p in gnome-mahjongg kmahjongg; do
-  command -v "$p" >/dev/null || apt-get install -y "$p"
+  command -v "$p" >/dev/null || [ -x "/usr/games/$p" ] || apt-get install -y "$p"
 done
 dotnet build src/Game -c Release --nologo -v q
 dotnet build bench/Floor -c Release --nologo -v q
