@@ -7,7 +7,7 @@ The game also runs on an idle 144-tile board and while a pair is matched every 0
 second and CPU per frame count. Rounds are interleaved, so a busy moment of the shared machine hits every
 program alike; the ratios are what to compare.
 """
-import argparse, ctypes, os, re, shutil, statistics, subprocess, sys, tempfile, threading, time
+import argparse, ctypes, os, re, shutil, signal, statistics, subprocess, sys, tempfile, threading, time
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(HERE)
@@ -148,6 +148,8 @@ class Run:
 
 
 def main():
+    # Stopped from outside, still take down the run's Xvfb and program.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
     parser = argparse.ArgumentParser(description=__doc__)
     parser.add_argument("--rounds", type=int, default=7)
     parser.add_argument("--seconds", type=float, default=20, help="length of each CPU window")

@@ -22,6 +22,14 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>Widest and narrowest shapes (width / height) the game's area takes.</summary>
     private const float WidestAspect = 3f / 4f, NarrowestAspect = 9f / 21f;
 
+    /// <summary>
+    /// After this long with nothing new to show and no input the loop slows to <see cref="IdleFrameRate"/>: a
+    /// still screen then costs fewer walks of the scene. Game time still follows the clock, and the first
+    /// change or input brings the full rate back.
+    /// </summary>
+    private const double IdleAfterSeconds = 0.25;
+    private const int IdleFrameRate = 20;
+
     private const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
@@ -31,7 +39,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private RenderTexture2D shownFrame;
     private bool redrawAll = true, wasMinimised, wasFocused;
-    private double lastFrame, nextFrame;
+    private double lastFrame, nextFrame, lastActivity;
+    private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
     private Task<PixelImage?>? pendingIcon;
@@ -125,6 +134,9 @@ public sealed unsafe class RaylibWindow : IBackend
         double now = clock.Elapsed.TotalSeconds;
         float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
+        if (mouse != lastMouse || input.PointerHeld || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0)
+            lastActivity = now;
+        lastMouse = mouse;
 
         recorder.BeginFrame();
         return dt;
@@ -145,6 +157,7 @@ public sealed unsafe class RaylibWindow : IBackend
             changed.Add(window);
         }
         bool draw = changed.Count > 0;
+        if (draw) lastActivity = clock.Elapsed.TotalSeconds;
         if (draw || screenshotPath is not null) Present(changed);
         else RL.PollInputEvents();
         recorder.MarkShown();
@@ -219,11 +232,13 @@ public sealed unsafe class RaylibWindow : IBackend
         statsSince = now;
     }
 
-    /// <summary>Sleeps until the next frame is due at the target rate; a late frame starts the count again.</summary>
+    /// <summary>Sleeps until the next frame is due at the target (or idle) rate; a late frame starts the count again.</summary>
     private void WaitForNextFrame()
     {
         double now = clock.Elapsed.TotalSeconds;
-        nextFrame += 1.0 / Math.Max(1, GameTime.TargetFrameRate);
+        int rate = Math.Max(1, GameTime.TargetFrameRate);
+        if (now - lastActivity > IdleAfterSeconds) rate = Math.Min(rate, IdleFrameRate);
+        nextFrame += 1.0 / rate;
         if (nextFrame < now - 0.05) nextFrame = now;
         for (int ms = (int)((nextFrame - now) * 1000); ms > 0; ms = (int)((nextFrame - clock.Elapsed.TotalSeconds) * 1000))
             Thread.Sleep(ms);
