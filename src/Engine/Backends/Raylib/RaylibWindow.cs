@@ -39,7 +39,11 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private RenderTexture2D shownFrame;
     private bool redrawAll = true, wasMinimised, wasFocused;
-    private double lastFrame, nextFrame, lastActivity;
+    /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
+    /// window that another one covered would otherwise stay blank until something changes.</summary>
+    private const double ShowAgainSeconds = 3;
+
+    private double lastFrame, nextFrame, lastActivity, lastShown;
     private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
@@ -143,8 +147,8 @@ public sealed unsafe class RaylibWindow : IBackend
     }
 
     /// <summary>
-    /// Redraws the parts of the kept frame that changed and shows it; when nothing changed it shows nothing
-    /// new and only reads input. Either way it then waits for the next frame's turn.
+    /// Redraws the parts of the kept frame that changed and shows it; when nothing changed it only reads input
+    /// (and every few seconds shows the kept frame again). Either way it then waits for the next frame's turn.
     /// </summary>
     public void EndFrame()
     {
@@ -157,8 +161,13 @@ public sealed unsafe class RaylibWindow : IBackend
             changed.Add(window);
         }
         bool draw = changed.Count > 0;
-        if (draw) lastActivity = clock.Elapsed.TotalSeconds;
-        if (draw || screenshotPath is not null) Present(changed);
+        double now = clock.Elapsed.TotalSeconds;
+        if (draw) lastActivity = now;
+        if (draw || screenshotPath is not null || now - lastShown > ShowAgainSeconds)
+        {
+            Present(changed);
+            lastShown = now;
+        }
         else RL.PollInputEvents();
         recorder.MarkShown();
         if (PrintFrameStats) CountFrame(draw);
