@@ -28,7 +28,7 @@ public sealed partial class UIDailyLoginItem
         (item.mHints, item.mHintsBg, _) = RewardIcon(cell, "Hints", 0, id);
         (item.mShuffles, item.mShufflesBg, _) = RewardIcon(cell, "Shuffles", 1, id);
         (item.mMahjong, item.mMahjongBg, _) = RewardIcon(cell, "Mahjong", 2, id);
-        item.mRewardTexts.Add(Label(cell, "RewardText", new Vector2(0, -70), new Vector2(136, 44), 27, Ink, bold: true));
+        item.mRewardTexts.Add(Label(cell, "RewardText", new Vector2(0, -70), new Vector2(136, 44), 25, Ink, bold: true));
 
         item.mGot = Child(cell, "Got", Size);
         Panel(item.mGot, "Shade", new Color(0.55f, 0.32f, 0.15f, 0.55f));

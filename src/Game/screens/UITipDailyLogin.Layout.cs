@@ -22,9 +22,9 @@ public sealed partial class UITipDailyLogin
             login.mLoginDays.Add(UIDailyLoginItem.Build(panel, i, at));
         }
 
-        login.mCollectBtn = TipPanel.Button(panel, "Collect", false, "Check", "Collect", new Vector2(-140, -300), login.CollectRewards, 250).GameObject;
-        var twice = TipPanel.Button(panel, "Double", true, null, "x2", new Vector2(140, -300), login.DoubleRewards, 250, video: true);
-        Label(twice.GameObject, "Cost", new Vector2(0, -74), new Vector2(260, 40), 24, SoftInk).Value = "Watch a video to double";
+        login.mCollectBtn = TipPanel.Button(panel, "Collect", false, "Check", "Collect", new Vector2(-140, -276), login.CollectRewards, 250).GameObject;
+        var twice = TipPanel.Button(panel, "Double", true, null, "x2", new Vector2(140, -276), login.DoubleRewards, 250, video: true);
+        Label(twice.GameObject, "Cost", new Vector2(0, -70), new Vector2(260, 40), 24, SoftInk).Value = "Watch a video to double";
         login.mDoubleRewardBtn = twice.GameObject;
 
         FlyOut(login);
