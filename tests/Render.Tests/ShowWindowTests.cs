@@ -5,12 +5,11 @@ namespace Mahjong.RenderTests;
 
 public class ShowWindowTests(ITestOutputHelper output)
 {
-    // A pop-up and the screen it sits on, both opened by --show.
-    [DisplayTheory]
-    [InlineData("UITipNoMatch", "UIGame")]
-    [InlineData("UITipDailyLogin", "UIHome")]
-    public void A_shown_pop_up_covers_the_middle_of_the_screen_it_sits_on(string popup, string screen)
+    // A pop-up and the screen it sits on, both opened by --show; the headless tests cover every other pop-up.
+    [DisplayFact]
+    public void A_shown_pop_up_covers_the_middle_of_the_screen_it_sits_on()
     {
+        const string popup = "UITipNoMatch", screen = "UIGame";
         using var over = Shot(popup);
         using var under = Shot(screen);
         double changed = ChangedShare(over, under);
