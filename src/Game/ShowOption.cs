@@ -27,7 +27,7 @@ public static class ShowOption
         new("UIOption", Under.Home, c => c.ShowOption()),
         new("UIPause", Under.Board, c => c.ShowPause()),
         new("UITheme", Under.Board, c => c.ShowTheme()),
-        new("UITipDailyLogin", Under.Home, c => c.ShowDailyLogin(UIControl.DailyLoginStates(3))),
+        new("UITipDailyLogin", Under.Home, c => c.ShowDailyLogin(UIControl.DailyLoginStates(6))),
         new("UILevelWin", Under.Board, c =>
         {
             // A first win of the first level, recorded as the board records it.

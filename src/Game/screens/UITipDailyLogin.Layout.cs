@@ -15,10 +15,10 @@ public sealed partial class UITipDailyLogin
     public static void Layout(UITipDailyLogin login)
     {
         var panel = TipPanel.Body(login, "Daily Rewards", 780, closeButton: false);
-        TipPanel.Message(panel, "Message", "Come back each day: the reward grows day by day.", new Vector2(0, 290), 70, 30);
+        TipPanel.Message(panel, "Message", "Come back each day: the reward grows day by day.", new Vector2(0, 300), 70, 30);
         for (int i = 0; i < 7; i++)
         {
-            var at = i < 4 ? new Vector2(-225 + i * 150, 130) : new Vector2(-150 + (i - 4) * 150, -110);
+            var at = i < 4 ? new Vector2(-225 + i * 150, 150) : new Vector2(-150 + (i - 4) * 150, -78);
             login.mLoginDays.Add(UIDailyLoginItem.Build(panel, i, at));
         }
 
