@@ -28,7 +28,8 @@ public static class LevelDesigner
                 break;
             }
         }
-        if (shape is null) return null;
+        // A first board in bits does not teach anything; larger boards may be islands, but not a scatter.
+        if (shape is null || ShapeStacker.PieceCount(shape) > (tiles < 40 ? 1 : 4)) return null;
         ShapeStacker.TrimTo(shape, tiles, random);
         return shape.LayersUsed >= target.MinLayers ? shape : null;
     }
@@ -69,10 +70,11 @@ public static class LevelDesigner
             yield return (outline.NativeWidth, outline.NativeHeight);
             yield break;
         }
-        // Tall for wide, as tiles are higher than wide; the run ends at the largest box of that shape.
+        // Tall for wide, as tiles are higher than wide; once the box is as tall as the grid allows it
+        // only widens.
         double aspect = 0.3 + random.NextDouble() * 0.9;
-        for (int width = 2; width <= MaxWidth && Math.Round(width * aspect) <= MaxHeight; width++)
-            yield return (width, Math.Max(1, (int)Math.Round(width * aspect)));
+        for (int width = 2; width <= MaxWidth; width++)
+            yield return (width, Math.Clamp((int)Math.Round(width * aspect), 1, MaxHeight));
     }
 
     /// <summary>
@@ -82,11 +84,20 @@ public static class LevelDesigner
     private static List<LayerStyle> DrawStyles(int layers, double depth, Random random)
     {
         var styles = new List<LayerStyle>();
+        // Half the boards that may climb high are ziggurats: every layer half a tile in one way or both,
+        // so the stack narrows slowly and rises on a small base.
+        bool ziggurat = layers >= 6 && random.Next(2) == 0;
         for (int layer = 1; layer < layers; layer++)
         {
             if (styles.Count > 0 && styles[^1] is LayerStyle.Towers || styles.Contains(LayerStyle.Towers))
             {
                 styles.Add(LayerStyle.Twin);
+                continue;
+            }
+            if (ziggurat)
+            {
+                int step = random.Next(10);
+                styles.Add(step < 3 ? LayerStyle.Pyramid : step < 6 ? LayerStyle.Bridge : step < 9 || layer < 3 ? LayerStyle.Step : LayerStyle.Towers);
                 continue;
             }
             int roll = random.Next(100);

@@ -16,7 +16,7 @@ public readonly record struct LevelTarget(int Tiles, int MinLayers, int MaxLayer
         double tiles = PackLowTiles[pack] + (PackHighTiles[pack] - PackLowTiles[pack]) * t;
         int maxLayers = (int)Math.Round(PackLowLayers[pack] + (PackHighLayers[pack] - PackLowLayers[pack]) * t);
         // Early levels in a pack may stay lower; later ones must climb.
-        int minLayers = Math.Clamp((int)Math.Round(PackLowLayers[pack] + (maxLayers - PackLowLayers[pack]) * t) - 1, 1, 4);
+        int minLayers = Math.Clamp((int)Math.Round(PackLowLayers[pack] + (maxLayers - PackLowLayers[pack]) * t) - 1, 1, 5);
         if (index % 10 == 9 && pack > 0) tiles *= 0.8;
         // The very first levels teach the rule on one flat layer.
         if (pack == 0 && index < 12) minLayers = maxLayers = 1;

@@ -49,11 +49,20 @@ public static class ShapeStacker
         return WithoutCrumbs(tiles);
     }
 
-    // Pieces of fewer than three tiles are rasterising noise, not islands; tiles touching only at a corner
-    // do not hold a piece together.
+    // Pieces of fewer than three tiles are rasterising noise, not islands.
     private static List<(int Row, int Column)> WithoutCrumbs(List<(int Row, int Column)> tiles)
     {
-        var kept = new List<(int, int)>();
+        var pieces = Pieces(tiles);
+        return pieces.Count == 1 ? tiles : pieces.Where(piece => piece.Count >= 3).SelectMany(piece => piece).ToList();
+    }
+
+    /// <summary>The pieces of the bottom layer: tiles touching along an edge hold together, at a corner they do not.</summary>
+    public static int PieceCount(LevelShape shape) =>
+        Pieces(shape.Tiles().Where(t => t.Layer == 0).Select(t => (t.Row, t.Column)).ToList()).Count;
+
+    private static List<List<(int Row, int Column)>> Pieces(List<(int Row, int Column)> tiles)
+    {
+        var pieces = new List<List<(int, int)>>();
         var seen = new HashSet<(int, int)>();
         var all = tiles.ToHashSet();
         foreach (var start in tiles)
@@ -67,9 +76,9 @@ public static class ShapeStacker
                     for (int dc = -2; dc <= 2; dc++)
                         if (Math.Abs(dr) + Math.Abs(dc) < 4 && all.Contains((r + dr, c + dc)) && seen.Add((r + dr, c + dc))) piece.Add((r + dr, c + dc));
             }
-            if (piece.Count >= 3 || piece.Count == tiles.Count) kept.AddRange(piece);
+            pieces.Add(piece);
         }
-        return kept;
+        return pieces;
     }
 
     private static void AddLayer(LevelShape shape, int layer, LayerStyle style, Outline overlay, HashSet<(int, int)> towers, Random random)
