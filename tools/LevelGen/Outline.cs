@@ -27,6 +27,4 @@ public sealed record Outline(string Name, Func<double, double, bool> Inside, int
 
     /// <summary>This figure with another cut out of it.</summary>
     public Outline Without(Outline hole) => this with { Name = $"{Name} without {hole.Name}", Inside = (u, v) => Inside(u, v) && !hole.Inside(u, v) };
-
-    public Outline With(Outline other) => this with { Name = $"{Name} with {other.Name}", Inside = (u, v) => Inside(u, v) || other.Inside(u, v) };
 }
