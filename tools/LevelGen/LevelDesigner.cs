@@ -16,7 +16,7 @@ public static class LevelDesigner
     {
         int tiles = Math.Min(144, target.Tiles + target.Tiles % 2);
         var (outline, native) = DrawOutline(random, tiles);
-        var plan = new StackPlan(outline, DrawTiling(native, random), DrawStyles(target.MaxLayers, depth, random),
+        var plan = new StackPlan(outline, DrawTiling(native, tiles, random), DrawStyles(target.MaxLayers, depth, random),
             Figures.Random(random), random.Next());
         LevelShape? shape = null;
         foreach (var (width, height) in Sizes(outline, native, random))
@@ -55,7 +55,8 @@ public static class LevelDesigner
         return (outline, outline.HasNativeSize && !outline.Name.StartsWith("creature"));
     }
 
-    private static Tiling DrawTiling(bool native, Random random) => random.Next(native ? 8 : 5) switch
+    // Half-tile offsets make a small flat board look frayed, so the first boards stay on the grid.
+    private static Tiling DrawTiling(bool native, int tiles, Random random) => tiles < 30 ? Tiling.Grid : random.Next(native ? 8 : 5) switch
     {
         0 => Tiling.Brick,
         1 => Tiling.Stagger,
@@ -89,7 +90,7 @@ public static class LevelDesigner
         bool ziggurat = layers >= 6 && random.Next(2) == 0;
         for (int layer = 1; layer < layers; layer++)
         {
-            if (styles.Count > 0 && styles[^1] is LayerStyle.Towers || styles.Contains(LayerStyle.Towers))
+            if (styles.Contains(LayerStyle.Towers))
             {
                 styles.Add(LayerStyle.Twin);
                 continue;
