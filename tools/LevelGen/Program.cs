@@ -6,8 +6,9 @@ namespace Mahjong.LevelGen;
 
 /// <summary>
 /// Writes content/Level/NormalLevels.txt and DailyLevels.txt from a seed, checks them and prints a summary
-/// per pack. Options: --seed N, --content DIR (default content/Level), --check (check the texts only),
-/// --sheets DIR (also draw a contact sheet per pack), --deals N (deals per level for the dead-end rate).
+/// per pack, its variety included. Options: --seed N, --content DIR (default content/Level), --check (check
+/// the texts only), --sheets DIR (also draw a contact sheet per pack), --deals N (deals per level for the
+/// dead-end rate).
 /// </summary>
 public static class Program
 {
