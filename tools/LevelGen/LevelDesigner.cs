@@ -85,9 +85,9 @@ public static class LevelDesigner
     private static List<LayerStyle> DrawStyles(int layers, double depth, Random random)
     {
         var styles = new List<LayerStyle>();
-        // Half the boards that may climb high are ziggurats: every layer half a tile in one way or both,
+        // Two boards in three that may climb high are ziggurats: every layer half a tile in one way or both,
         // so the stack narrows slowly and rises on a small base.
-        bool ziggurat = layers >= 6 && random.Next(2) == 0;
+        bool ziggurat = layers >= 6 && random.Next(3) != 0;
         for (int layer = 1; layer < layers; layer++)
         {
             if (styles.Contains(LayerStyle.Towers))
