@@ -35,7 +35,7 @@ public static class MainScene
         var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
         var uiOption = DialogTemplates.Place<UIOption>(root, UIOption.Build);
         var uiPause = DialogTemplates.Place<UIPause>(root, UIPause.Build);
-        var uiTheme = DialogTemplates.Place<UITheme>(root);
+        var uiTheme = DialogTemplates.Place<UITheme>(root, UITheme.Layout);
 
         var strip = new GameObject("UIAdLocker", root);
         strip.Transform.AnchorMin = new Vector2(0, 0);
@@ -90,8 +90,8 @@ public static class MainScene
         DialogTemplates.Register<UITipNoHints>();
         DialogTemplates.Register<UITipNoShuffles>();
         DialogTemplates.Register<UITipNoMatch>();
-        DialogTemplates.Register<UITipUnlock>();
-        DialogTemplates.Register<UITipNewTheme>();
+        DialogTemplates.Register<UITipUnlock>(UITipUnlock.Layout);
+        DialogTemplates.Register<UITipNewTheme>(UITipNewTheme.Layout);
         DialogTemplates.Register<UITipVideoGetReward>();
         DialogTemplates.Register<UITipVideoOpen>();
         DialogTemplates.Register<UITipVideoUnavailable>();
