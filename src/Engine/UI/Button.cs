@@ -2,7 +2,10 @@ using Mahjong.Engine.Scene;
 
 namespace Mahjong.Engine.UI;
 
-/// <summary>A clickable control that tints its graphic when hovered, pressed or disabled.</summary>
+/// <summary>
+/// A clickable control: it rises a little under the pointer and sinks while pressed (a scale, so it shows on
+/// any picture, white ones too), and tints its graphic when pressed or disabled.
+/// </summary>
 public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool interactable = true;
@@ -10,9 +13,10 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public Graphic? TargetGraphic { get; set; }
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(1.08f, 1.08f, 1.08f);
     public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f);
     public Color DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
+    public float HoverLift { get; set; } = 1.07f;
+    public float PressedLift { get; set; } = 0.95f;
 
     /// <summary>Raised when the button is clicked while interactable.</summary>
     public event Action? Clicked;
@@ -67,6 +71,8 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     private void Refresh()
     {
         if (TargetGraphic is null) return;
-        TargetGraphic.Tint = !IsInteractable() ? DisabledColor : down ? PressedColor : hover ? HighlightedColor : NormalColor;
+        bool live = IsInteractable();
+        Transform.Lift = !live ? 1f : down ? PressedLift : hover ? HoverLift : 1f;
+        TargetGraphic.Tint = !live ? DisabledColor : down ? PressedColor : NormalColor;
     }
 }

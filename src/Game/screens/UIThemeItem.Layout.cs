@@ -44,8 +44,8 @@ public abstract partial class UIThemeItem
         Flat(mSelectTag, "Bottom", new Vector2(area.X + 2 * edge, edge), new Vector2(0, -(area.Y + edge) / 2), Gold);
         Flat(mSelectTag, "Left", new Vector2(edge, area.Y), new Vector2(-(area.X + edge) / 2, 0), Gold);
         Flat(mSelectTag, "Right", new Vector2(edge, area.Y), new Vector2((area.X + edge) / 2, 0), Gold);
-        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(58, 58), area / 2 - new Vector2(6, 6), ImageType.Sliced);
-        Picture(tick.GameObject, "Icon", "UI/Icon/Check", new Vector2(40, 40), new Vector2(0, 2));
+        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(76, 56), area / 2 - new Vector2(14, 8), ImageType.Sliced);
+        Picture(tick.GameObject, "Icon", "UI/Icon/Check", new Vector2(38, 38), new Vector2(0, 3));
     }
 
     private static void Flat(GameObject parent, string name, Vector2 size, Vector2 at, Color color) =>
