@@ -63,16 +63,23 @@ public abstract partial class UIThemeItem : Component
                 mOnClickCallback?.Invoke(mId);
                 break;
             case 0:
-                string desc = (mId - LoginDays + 1) + " days later to unlock.";
-                UIControl.gUIControl?.ShowUnlockTip(mId, desc, UnlockAndChoose);
+                int id = mId;
+                string desc = (id - LoginDays + 1) + " days later to unlock.";
+                UIControl.gUIControl?.ShowUnlockTip(id, desc, () => UnlockAndChoose(id));
                 break;
         }
     }
 
-    // The unlocked item becomes the pop-up's choice; only apply makes it the one in use.
-    private void UnlockAndChoose()
+    // The unlocked item becomes the pop-up's choice; only apply makes it the one in use. The id is the one
+    // tapped: a recycled cell may show another item by the time the video has paid out.
+    private void UnlockAndChoose(int id)
     {
-        Unlock(mId);
+        Unlock(id);
+        if (mId != id || !IsActiveAndEnabled)
+        {
+            mOnClickCallback?.Invoke(id);
+            return;
+        }
         mState = 2;
         mSelectTag.SetActive(true);
         mLockTag.SetActive(false);

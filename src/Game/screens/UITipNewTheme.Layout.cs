@@ -13,7 +13,7 @@ public sealed partial class UITipNewTheme
         tip.mMahjongSprites = UIThemeMahjongItem.Thumbnails();
         tip.mMahjongImage = Child(panel, "MahjongImage", Vector2.Zero, new Vector2(0, 140)).AddComponent(new Image { RaycastTarget = false });
         Label(panel, "Text", new Vector2(0, 6), new Vector2(540, 50), 36, Ink, bold: true).Value = "A new look for your tiles!";
-        Label(panel, "Free", new Vector2(0, -48), new Vector2(540, 44), 30, SoftInk).Value = "Free to use, change it any time in Themes.";
+        Label(panel, "Free", new Vector2(0, -48), new Vector2(540, 44), 30, SoftInk).Value = "Free. Switch any time in Themes.";
 
         var apply = Picture(panel, "Apply", "UI/ButtonPrimary", new Vector2(300, 104), new Vector2(0, -176), ImageType.Sliced);
         Tappable(apply, tip.Apply);
