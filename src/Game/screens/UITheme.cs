@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
@@ -30,7 +31,7 @@ public sealed partial class UITheme : UIFloatDialog
     public override void InitWidgets()
     {
         GameObject.SetActive(true);
-        mBox.LocalScale = System.Numerics.Vector2.One;
+        mBox.LocalScale = Vector2.One;
         InitGrid(mBgScroll, mBgPerRowCount, mBgCount, () => UIThemeBgItem.Build(mBgScroll.GameObject).GameObject, OnGetBgItemByIndex);
         InitGrid(mMahjongScroll, mMahjongPerRowCount, mMahjongCount, () => UIThemeMahjongItem.Build(mMahjongScroll.GameObject).GameObject,
             OnGetMahjongItemByIndex);
@@ -38,7 +39,7 @@ public sealed partial class UITheme : UIFloatDialog
 
     public void CloseInitWidgets()
     {
-        mBox.LocalScale = System.Numerics.Vector2.Zero;
+        mBox.LocalScale = Vector2.Zero;
         GameObject.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
@@ -15,7 +16,7 @@ public abstract partial class UIThemeItem
     {
         var cell = Child(parent, name, size);
         var back = cell.AddComponent<Image>();
-        back.Sprite = Mahjong.Engine.Content.Resources.LoadSprite("UI/Panel");
+        back.Sprite = Resources.LoadSprite("UI/Panel");
         back.Type = ImageType.Sliced;
         return cell;
     }
