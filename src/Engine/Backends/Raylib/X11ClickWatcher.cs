@@ -30,13 +30,14 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
-            if (!XQueryExtension(display, "XInputExtension", out int opcode, out _, out _))
+            int major = 2, minor = 0;
+            // Selecting raw events on a server without version 2 would be an X error, which ends the process.
+            if (!XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) ||
+                XIQueryVersion(display, ref major, ref minor) != 0 || major < 2)
             {
                 XCloseDisplay(display);
                 return null;
             }
-            int major = 2, minor = 0;
-            XIQueryVersion(display, ref major, ref minor);
             byte* bits = stackalloc byte[3];
             bits[0] = 0;
             bits[1] = 1 << (XIRawButtonPress & 7);
