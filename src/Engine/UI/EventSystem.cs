@@ -31,7 +31,7 @@ public sealed class EventSystem
         PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = input.Wheel, Target = hit };
 
         UpdateHover(hit, Data);
-        OverClickable = Find<IPointerClickHandler>(hit) is { } clickable && (clickable is not Button button || button.IsInteractable());
+        OverClickable = Find<IPointerClickHandler>(hit) is { } clickable && (clickable is not Pressable pressable || pressable.IsInteractable());
 
         if (input.PointerPressed)
         {

@@ -3,11 +3,8 @@ using Mahjong.Engine.UI;
 
 namespace Mahjong.Game.UI;
 
-/// <summary>
-/// An on/off switch drawn as two alternative objects; a click flips it and reports the new state. It is a
-/// button for its hover and press looks only: it raises no click event.
-/// </summary>
-public sealed class UIToggle : Button
+/// <summary>An on/off switch drawn as two alternative objects; a click flips it and reports the new state.</summary>
+public sealed class UIToggle : Pressable, IPointerClickHandler
 {
     public GameObject? mToggleOn;
     public GameObject? mToggleOff;
@@ -24,7 +21,7 @@ public sealed class UIToggle : Button
 
     public void SetOnClickCallback(Callback<bool>? onClick) => mOnClickCallback = onClick;
 
-    public override void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e)
     {
         SetState(!mIsOn);
         mOnClickCallback?.Invoke(mIsOn);

@@ -156,6 +156,16 @@ public class PointerRoutingTests
         Settle();
         Assert.Equal((1f, false), At(new Vector2(0, 0), live));
         Assert.Equal((1f, false), At(new Vector2(0, -200), dead));
+
+        // A switch is no button but looks pressable all the same.
+        var toggle = new GameObject("switch", canvas);
+        toggle.Transform.SizeDelta = new Vector2(100, 100);
+        toggle.Transform.AnchoredPosition = new Vector2(0, 400);
+        toggle.AddComponent<Image>();
+        var look = toggle.AddComponent<Pressable>();
+        backend.MovePointer(Screen(new Vector2(0, 400)));
+        Settle();
+        Assert.Equal(look.HoverLift, toggle.Transform.Lift);
     }
 
     [Theory]
