@@ -9,7 +9,7 @@ public sealed partial class UITipNewTheme
     /// <summary>The offered tile set, a word about it, and the button that puts it on the board.</summary>
     public static void Layout(UITipNewTheme tip)
     {
-        var panel = UIOption.SettingsPanel(tip, "New Tiles", 620);
+        var panel = UIOption.SettingsPanel(tip, "New Tiles", 580);
         tip.mMahjongSprites = UIThemeMahjongItem.Thumbnails();
         tip.mMahjongImage = Child(panel, "MahjongImage", Vector2.Zero, new Vector2(0, 140)).AddComponent(new Image { RaycastTarget = false });
         Label(panel, "Text", new Vector2(0, 6), new Vector2(540, 50), 36, Ink, bold: true).Value = "A new look for your tiles!";
