@@ -15,7 +15,6 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
 
     private readonly IntPtr display;
     private readonly int opcode;
-    private bool pressed, released;
 
     private X11ClickWatcher(IntPtr display, int opcode)
     {
@@ -57,7 +56,7 @@ internal sealed unsafe class X11ClickWatcher : IDisposable
     /// <summary>True when both a press and a release of the left button came in since the last call.</summary>
     public bool TakeClick()
     {
-        pressed = released = false;
+        bool pressed = false, released = false;
         var e = stackalloc byte[192];
         while (XPending(display) > 0)
         {
