@@ -91,6 +91,7 @@ public sealed class Autoplayer : IDisposable
         // A new day greets the player with the login strip once the home screen is up; it comes first.
         tapper.RunSeconds(2);
         DismissStrays();
+        chaos?.ShowEveryTheme();
         return true;
     }
 
@@ -235,8 +236,9 @@ public sealed class Autoplayer : IDisposable
     // Through the gift, when the bar has filled, to Next (or Done at the end of a pack).
     private void LeaveWin()
     {
-        for (int step = 0; step < 40 && Control.uiLevelWin is { } win; step++)
+        for (int step = 0; step < 40 && Control.uiLevelWin != null; step++)
         {
+            var win = Control.uiLevelWin;
             tapper.RunSeconds(0.5f);
             if (Control.uiLevelWin != win) break;
             var next = win.mNormalButtons.Find("Next");

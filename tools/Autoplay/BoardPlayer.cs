@@ -27,9 +27,11 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
         while (tapper.Frames - start < maxFrames)
         {
             if (board.uiMjList.Count == 0) return true;
-            if (control.uiNoMatch is { } offer)
+            // A closed pop-up's reference reads as null only through the engine's equality, not through patterns.
+            if (control.uiNoMatch != null)
             {
-                if (offer != handled) DeadEnds++;
+                var offer = control.uiNoMatch;
+                if (!ReferenceEquals(offer, handled)) DeadEnds++;
                 handled = offer;
                 TakeOffer(board, offer);
                 continue;
@@ -91,33 +93,22 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
         return true;
     }
 
-    // The offer's own shuffle button when it has one; otherwise it is put away and the board's button used.
+    // The offer's own shuffle (or, with none left, replay) button; an offer still without buttons of its own
+    // is closed and its action taken as that button would.
     private void TakeOffer(UIGameBoard board, UITipNoMatch offer)
     {
         tapper.RunSeconds(0.6f);
         bool canShuffle = (DataUser.Instance?.GetUserData().shuffles ?? 0) > 0;
+        if (!canShuffle) Problem = "out of shuffles: replayed";
+        else Shuffles++;
         var button = Buttons.Named(offer.GameObject, canShuffle ? "Shuffle" : "Replay");
-        if (button is not null && tapper.Tap(button))
+        if (button is null || !tapper.Tap(button))
         {
-            if (canShuffle) Shuffles++;
-            tapper.RunSeconds(0.5f);
-            return;
-        }
-        if (!canShuffle)
-        {
-            // An offer without buttons of its own: replay through the action its replay button would take.
-            Problem = "out of shuffles: replayed";
-            var replay = offer.mReplayCallback;
+            var action = canShuffle ? offer.mShuffleCallback : offer.mReplayCallback;
             offer.Close(false);
-            replay?.Invoke();
-            tapper.RunSeconds(0.5f);
-            return;
+            tapper.RunUntil(() => control.uiNoMatch == null && Ready(board), 120);
+            action?.Invoke();
         }
-        tapper.Press(Key.Escape);
-        tapper.RunUntil(() => control.uiNoMatch == null, 120);
-        if (control.uiNoMatch != null) offer.Close(false);
-        tapper.RunUntil(() => Ready(board), 120);
-        if (tapper.Tap(board.GameObject.Find("ShuffleButton"))) Shuffles++;
-        tapper.RunSeconds(0.5f);
+        tapper.RunUntil(() => Ready(board) && control.uiNoMatch == null, 600);
     }
 }

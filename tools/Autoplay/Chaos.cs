@@ -54,6 +54,28 @@ public sealed class Chaos(Tapper tapper, UIControl control, Random random)
         tapper.RunUntil(() => BoardPlayer.Ready(board) || control.uiNoMatch != null, 240);
     }
 
+    /// <summary>
+    /// Puts every owned background and tile set in use once, then the first ones again: their pictures are
+    /// drawn on first use and kept, so memory measured after this reflects play, not the first sight of a theme.
+    /// </summary>
+    public void ShowEveryTheme()
+    {
+        var user = DataUser.Instance;
+        if (user is null) return;
+        var data = user.GetUserData();
+        int background = user.GetBgId(), tileSet = user.GetMahjongId();
+        for (int i = 0; i < Math.Max(data.bgs.Count, data.mahjongs.Count); i++)
+        {
+            user.UpdateThemeData(i < data.bgs.Count && data.bgs[i] > 0 ? i : background, i < data.mahjongs.Count && data.mahjongs[i] > 0 ? i : tileSet);
+            control.UpdateBg(false);
+            control.UpdateMahjong();
+            tapper.RunFrames(2);
+        }
+        user.UpdateThemeData(background, tileSet);
+        control.UpdateBg(false);
+        control.UpdateMahjong();
+    }
+
     // Pause, flip one switch there and back, and resume by its button.
     private void Pause(string toggle)
     {

@@ -50,7 +50,7 @@ public sealed class Tapper(GameHost host, HeadlessBackend backend)
     /// <summary>Taps a visible point of the target; false when nothing of it can be reached.</summary>
     public bool Tap(GameObject? target)
     {
-        if (target is null || !target.ActiveInHierarchy) return false;
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return false;
         if (VisiblePoint(target) is not { } point) return false;
         TapAt(point);
         return true;
@@ -68,7 +68,7 @@ public sealed class Tapper(GameHost host, HeadlessBackend backend)
         RunPending();
     }
 
-    public bool CanTap(GameObject? target) => target is not null && target.ActiveInHierarchy && VisiblePoint(target) is not null;
+    public bool CanTap(GameObject? target) => target is not null && !target.IsDestroyed && target.ActiveInHierarchy && VisiblePoint(target) is not null;
 
     private void RunPending()
     {
