@@ -91,7 +91,7 @@ public sealed class Autoplayer : IDisposable
         // A new day greets the player with the login strip once the home screen is up; it comes first.
         tapper.RunSeconds(2);
         DismissStrays();
-        chaos?.ShowEveryTheme();
+        chaos?.SeeEverything();
         return true;
     }
 

@@ -55,10 +55,23 @@ public sealed class Chaos(Tapper tapper, UIControl control, Random random)
     }
 
     /// <summary>
-    /// Puts every owned background and tile set in use once, then the first ones again: their pictures are
-    /// drawn on first use and kept, so memory measured after this reflects play, not the first sight of a theme.
+    /// Shows the game once at every window size chaos uses and in every owned theme: pictures and glyphs are
+    /// made on first sight and kept, so memory measured after this reflects play, not what was seen first.
     /// </summary>
-    public void ShowEveryTheme()
+    public void SeeEverything()
+    {
+        var backend = tapper.Backend;
+        var size = backend.ScreenPixels;
+        foreach (var other in Sizes)
+        {
+            backend.ScreenPixels = other;
+            tapper.RunFrames(3);
+        }
+        backend.ScreenPixels = size;
+        ShowEveryTheme();
+    }
+
+    private void ShowEveryTheme()
     {
         var user = DataUser.Instance;
         if (user is null) return;
