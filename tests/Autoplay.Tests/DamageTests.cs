@@ -69,7 +69,7 @@ public class DamageTests
 
             Assert.Null(player.Abandoned);
             Assert.True(results.Single().Succeeded, $"{how} in {string.Join(", ", damaged)}: {results.Single().Line()}");
-            Proofs.AssertEverySaveReads(data, except: ReadOnlyKeys);
+            Proofs.AssertEverySaveReads(data, emptyAllowed: true, except: ReadOnlyKeys);
         }
         Proofs.Report($"damage way=\"{how}\" runs={keys.Length} all_started_and_won=yes");
     }

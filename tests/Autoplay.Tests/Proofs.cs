@@ -36,13 +36,17 @@ internal static class Proofs
 
     public static string PrefsOf(string data) => Path.Combine(data, "prefs");
 
-    /// <summary>Every save file of the folder parses as JSON.</summary>
-    public static void AssertEverySaveReads(string data, params string[] except)
+    /// <summary>
+    /// Every save file of the folder parses as JSON. With emptyAllowed an empty file passes too: it is how the
+    /// store keeps an empty text, which reads as no record (left so by a damage the game did not need to mend).
+    /// </summary>
+    public static void AssertEverySaveReads(string data, bool emptyAllowed = false, params string[] except)
     {
         foreach (var file in Directory.GetFiles(PrefsOf(data), "*.json"))
         {
             if (except.Contains(Path.GetFileNameWithoutExtension(file))) continue;
             var text = File.ReadAllText(file);
+            if (emptyAllowed && text.Length == 0) continue;
             try
             {
                 using var _ = JsonDocument.Parse(text);

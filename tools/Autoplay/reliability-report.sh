@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
-dotnet build -c Release --nologo -v q tools/Autoplay tests/Autoplay.Tests >/dev/null
+dotnet build -c Release --nologo -v q tests/Autoplay.Tests >/dev/null
 autoplay="dotnet tools/Autoplay/bin/Release/net10.0/Autoplay.dll"
 runs=$(mktemp -d)
 
@@ -76,7 +76,8 @@ echo "| every save key damaged each way, one key at a time, then a level played 
 echo "| level texts truncated, with non-digits, rows missing, rows of other lengths, a huge line | $(grep -c '^level_text ' "$runs/proofs.txt" || true) texts, all started and won |"
 echo "| the proof tests of this run | $tests |"
 echo
-echo "Daily games marked won cleared their board; \`recorded\` says whether the calendar shows the day completed."
+echo "In the long run $(count "$runs/soak.txt" 'mode=daily.*won=yes') daily boards were cleared and $(count "$runs/soak.txt" 'mode=daily.*recorded=yes')"
+echo "recorded as completed on the calendar: a daily game counts as won only when both hold."
 echo
 echo "## Running the proofs"
 echo
