@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
         {
@@ -34,6 +35,7 @@ public static class Program
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
         if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
+        if (show != null) ShowOption.Apply(control, show);
         if (MatchesArgument.TryParse(args, out int pairs)) control.GameObject.AddComponent<AutoMatch>().Pairs = pairs;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))
