@@ -26,7 +26,7 @@ public sealed partial class UITheme
         Panel(box, "Back", Cream);
         var header = Picture(box, "Header", "UI/PanelHeader", new Vector2(420, 100), new Vector2(0, 530), ImageType.Sliced);
         Label(header.GameObject, "Title", new Vector2(0, 4), new Vector2(400, 80), 46, Cream, bold: true).Value = "Themes";
-        RoundButton(box, "Close", "Close", new Vector2(-10, -10), Vector2.One, theme.DoClose, 84);
+        RoundButton(box, "Close", "Close", new Vector2(-34, -24), Vector2.One, theme.DoClose, 84);
 
         theme.mTapButtons.Add(Tab(box, "BgTap", "Backgrounds", -152, theme.BgTapOnClick));
         theme.mTapButtons.Add(Tab(box, "MahjongTap", "Tile Sets", 152, theme.MahjongTapOnClick));

@@ -14,8 +14,11 @@ namespace Mahjong.GameTests.Ui;
 /// </summary>
 public class AllDialogsTests
 {
-    // layouts arrive with the themes / daily work
-    private static readonly string[] NotBuiltHere = ["UITheme", "UITipUnlock", "UITipNewTheme", "UIDailyChallengeWin"];
+    // layouts arrive with the daily work
+    private static readonly string[] NotBuiltHere = ["UIDailyChallengeWin"];
+
+    // The theme tabs switch the grid under them; they are not ways out.
+    private static readonly string[] Tabs = ["BgTap", "MahjongTap"];
 
     private static readonly Rect Screen = new(0, 0, 720, 1280);
 
@@ -51,6 +54,7 @@ public class AllDialogsTests
                     continue;
                 }
                 again.Rig.Backend.Tap(button.Transform.Position);
+                if (IsInnerControl(button)) continue;
                 if (!Within(again, 5, () => Gone(fresh) || CurrentTopDialog.Instance!.mCurrentTopDialog != fresh))
                     problems.Add($"{name}: {button.GameObject.Name} leaves it open");
             }
@@ -99,6 +103,15 @@ public class AllDialogsTests
             rig.Rig.Host.RunFrame();
         }
         return condition();
+    }
+
+    // Cells of a list and tabs choose something inside the pop-up rather than leave it.
+    private static bool IsInnerControl(Button button)
+    {
+        if (Tabs.Contains(button.GameObject.Name)) return true;
+        for (var go = button.GameObject.Parent; go != null; go = go.Parent)
+            if (go.GetComponent<ScrollView>() != null) return true;
+        return false;
     }
 
     private static bool Gone(UIDialog dialog) => dialog == null || !dialog.IsShow();
