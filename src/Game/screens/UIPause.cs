@@ -55,6 +55,7 @@ public sealed partial class UIPause : UIFloatDialog
                 break;
             case 1:
                 afterJumpToCallback = control.uiGameChallenge.GiveUpGame;
+                control.uiDailyChallenge.mLastMonthPage = true;
                 JumpTo(control.uiDailyChallenge);
                 break;
         }
