@@ -22,6 +22,7 @@ public static class Program
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
         if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
+        else control.StartOnCalendar = args.Contains("--daily");
         if (MatchesArgument.TryParse(args, out int pairs)) control.GameObject.AddComponent<AutoMatch>().Pairs = pairs;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))

@@ -67,6 +67,9 @@ public sealed class UIControl : Component
     /// <summary>A normal level to open on the board once loading completes, in place of the home screen.</summary>
     public int? StartLevelId { get; set; }
 
+    /// <summary>Opens the daily challenge calendar once loading completes, in place of the home screen.</summary>
+    public bool StartOnCalendar { get; set; }
+
     private int screenWidth, screenHeight;
 
     protected override void Awake()
@@ -170,6 +173,7 @@ public sealed class UIControl : Component
         uiLevel.CloseInitWidgets();
         uiTheme.CloseInitWidgets();
         if (StartLevelId is { } levelId) ShowStartLevel(levelId);
+        else if (StartOnCalendar) ShowDailyChallenge();
         else uiHome.Show(true);
         Speaker.Instance?.SetGameMusic(DataSetting.Instance?.GetGameMusic() ?? true);
     }
@@ -179,6 +183,13 @@ public sealed class UIControl : Component
         mModeID = 0;
         (mStageId, mLevelId) = LevelArgument.PackAndLevel(levelId);
         uiGame.Show(true);
+    }
+
+    /// <summary>Opens the calendar as if from the home screen, so that back leads there.</summary>
+    public void ShowDailyChallenge()
+    {
+        uiDailyChallenge.SetParentDialog(uiHome);
+        uiDailyChallenge.Show(true);
     }
 
     private void DailyLoginCheck()
