@@ -17,7 +17,11 @@ public sealed partial class UIDailyChallenge
         AddFade(screen);
         TopBar(screen, go);
         var card = Child(go, "Month", new Vector2(680, 760), new Vector2(0, 100));
-        Panel(card, "Back", Cream);
+        // The card itself takes drags, so a swipe between the days turns the month too.
+        Panel(card, "Back", Cream).RaycastTarget = true;
+        var swipe = card.AddComponent<MonthSwipe>();
+        swipe.mLastPage = screen.LastPage;
+        swipe.mNextPage = screen.NextPage;
         MonthRow(screen, card);
         Grid(screen, card);
         MonthProgress(screen, card);

@@ -124,6 +124,32 @@ public class UIDailyChallengeTests
     }
 
     [Fact]
+    public void A_sideways_drag_over_the_days_turns_one_month_and_an_upright_one_none()
+    {
+        using var rig = new UIDailyChallengeRig(new DateTime(2026, 3, 10, 9, 0, 0));
+        rig.OpenFromHome();
+        var at = rig.Cell(3).GameObject.Transform.Position;
+
+        Drag(rig, at, at + new System.Numerics.Vector2(300, 20));
+        Assert.Equal(10, rig.Calendar.mCurrentCalendarPage);
+        Assert.Equal("February", rig.Calendar.mCalendarMonthText.Value[..8]);
+        Drag(rig, at, at + new System.Numerics.Vector2(40, 250));
+        Assert.Equal(10, rig.Calendar.mCurrentCalendarPage);
+        // A drag that starts on a day does not pick it.
+        Assert.Equal(28, rig.Month.mSelectedPlayDate!.mDate);
+        Drag(rig, at, at - new System.Numerics.Vector2(300, 0));
+        Assert.Equal(11, rig.Calendar.mCurrentCalendarPage);
+        Drag(rig, at, at - new System.Numerics.Vector2(300, 0));
+        Assert.Equal(11, rig.Calendar.mCurrentCalendarPage);
+    }
+
+    private static void Drag(UIDailyChallengeRig rig, System.Numerics.Vector2 from, System.Numerics.Vector2 to)
+    {
+        rig.Rig.Backend.Drag(from, to);
+        rig.Settle();
+    }
+
+    [Fact]
     public void Back_leaves_for_the_screen_it_came_from_by_the_button_and_by_the_key()
     {
         using var rig = new UIDailyChallengeRig(new DateTime(2026, 3, 10, 9, 0, 0));
