@@ -63,7 +63,7 @@ public sealed partial class AnimationDailyFinish : Component
         mFinishCrown.Transform.SetParentKeepWorld(mFinishDate.Transform);
         mFinishCrown.Transform.TweenScale(new Vector2(0.18f, 0.18f), 0.5f);
         mFinishCrown.Transform.TweenLocalMove(Vector2.Zero, 0.5f).OnComplete(() => landed = true);
-        while (!landed) yield return null;
+        yield return new WaitUntil(() => landed);
         Speaker.Instance?.PlayDailyGet();
         mFinishCrown.SetActive(false);
         mFinishAnimationSmall.PlayForward();

@@ -35,6 +35,9 @@ public sealed partial class UIDailyChallenge : UIDialog
     public bool mLastMonthPage { get; set; }
     public bool mShowNewDateComplete { get; set; }
 
+    // The crowning overlay lives on the canvas, over this screen, while it plays.
+    private AnimationDailyFinish? mFinishShow;
+
     private static UIControl? Control => UIControl.gUIControl;
 
     public override void InitWidgets()
@@ -161,10 +164,17 @@ public sealed partial class UIDailyChallenge : UIDialog
 
         var finish = AnimationDailyFinish.Create(control.canvas);
         if (finish == null) return;
+        mFinishShow = finish;
         int date = control.mDailyChallengeDate;
         finish.SetData(mCalendarMonthItem.GetDateTransform(date), date);
         afterShowCallback += () => finish.Show(() =>
             StartCoroutine(MonthCompleteProgressPlus(1f / days, () => ShowProgress(allWon, won, days))));
+    }
+
+    // Leaving by the back key mid-show must not leave the dimmed overlay over the next screen.
+    protected override void AfterClose()
+    {
+        if (mFinishShow != null) Destroy(mFinishShow.GameObject);
     }
 
     public IEnumerator MonthCompleteProgressPlus(float valuePlus, Callback? runFinish)

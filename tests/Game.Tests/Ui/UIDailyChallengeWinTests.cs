@@ -152,6 +152,24 @@ public class UIDailyChallengeWinTests
     }
 
     [Fact]
+    public void Leaving_the_calendar_by_the_back_key_during_the_crowning_takes_the_overlay_away()
+    {
+        using var rig = new UIDailyChallengeRig(Today);
+        OpenDailyBoard(rig);
+        rig.Daily.mUseTime = 50;
+        rig.Daily.GameWin();
+        var win = rig.RunWinShow();
+        rig.Tap(win.GameObject.Find("Panel/Collect")!, 1f);
+        Assert.Single(rig.Rig.Scene.FindObjectsOfType<AnimationDailyFinish>());
+
+        rig.Rig.Backend.PressKey(Key.Escape);
+        rig.Settle();
+
+        Assert.True(rig.Control.uiHome.IsShow());
+        Assert.Empty(rig.Rig.Scene.FindObjectsOfType<AnimationDailyFinish>());
+    }
+
+    [Fact]
     public void Leaving_a_daily_game_by_the_pause_exit_reopens_the_calendar_at_the_played_month()
     {
         using var rig = new UIDailyChallengeRig(Today);
