@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
@@ -52,7 +53,7 @@ public sealed partial class AnimationDailyFinish
         var face = Child(mark, "Face", UIDailyChallengeCalendarDateItem.Size);
         face.AddComponent(new Image
         {
-            Sprite = Engine.Content.Resources.LoadSprite("UI/DayCellLit"), Type = ImageType.Sliced, Color = Color.FromHex("#F7C948"),
+            Sprite = Resources.LoadSprite("UI/DayCellLit"), Type = ImageType.Sliced, Color = Color.FromHex("#F7C948"),
             RaycastTarget = false,
         });
         Picture(face, "Crown", "UI/Icon/Crown", new Vector2(40, 40), new Vector2(0, 16));

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
 
@@ -23,8 +24,8 @@ public sealed partial class UIDailyChallenge : UIDialog
     public Text mMonthCompleteText = null!;
     public Text mMonthDateMax = null!;
     public Image mMonthCompleteProgress = null!;
-    public Engine.Scene.GameObject mLastPage = null!;
-    public Engine.Scene.GameObject mNextPage = null!;
+    public GameObject mLastPage = null!;
+    public GameObject mNextPage = null!;
     public Image mDailyViewImage = null!;
     public Text mCalendarMonthText = null!;
     public UIDailyChallengeCalendarMonthItem mCalendarMonthItem = null!;
