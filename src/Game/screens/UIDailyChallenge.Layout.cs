@@ -95,6 +95,10 @@ public sealed partial class UIDailyChallenge
         {
             PreserveAspect = true, RaycastTarget = false,
         });
+        var note = Child(frame, "AllWon", new Vector2(210, 210));
+        Picture(note, "Crown", "UI/Icon/Crown", new Vector2(110, 110), new Vector2(0, 30)).Color = WinPanel.Gold;
+        Label(note, "Text", new Vector2(0, -58), new Vector2(210, 44), 30, Ink, bold: true).Value = "All won!";
+        screen.mAllWonNote = note;
     }
 
     private static void PlayButtons(UIDailyChallenge screen, GameObject go)

@@ -36,6 +36,9 @@ public sealed partial class UIDailyChallenge : UIDialog
     public bool mLastMonthPage { get; set; }
     public bool mShowNewDateComplete { get; set; }
 
+    // Fills the empty preview frame when every day that has come is won.
+    private GameObject mAllWonNote = null!;
+
     // The crowning overlay lives on the canvas, over this screen, while it plays.
     private AnimationDailyFinish? mFinishShow;
 
@@ -85,6 +88,7 @@ public sealed partial class UIDailyChallenge : UIDialog
         mDailyViewImage.GameObject.SetActive(false);
         mCalendarMonthText.Value = mCalendarMonthNames[index];
         mCalendarMonthItem.UpdateData(index, mCalendarYears[index], mCalendarMonths[index]);
+        mAllWonNote.SetActive(mCalendarMonthItem.mSelectedPlayDate == null);
         UpdateMonthCompleteProgress(index);
         UpdatePageButton(index);
     }

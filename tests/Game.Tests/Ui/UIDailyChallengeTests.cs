@@ -42,6 +42,7 @@ public class UIDailyChallengeTests
         Assert.False(rig.Month.mPlayButtonOff.ActiveSelf);
         Assert.Equal("March 10, 2026", rig.Calendar.mCalendarMonthText.Value);
         Assert.True(rig.Calendar.mDailyViewImage.GameObject.ActiveSelf);
+        Assert.False(rig.Calendar.GameObject.Find("Preview/AllWon")!.ActiveSelf);
         Assert.Same(rig.Control.mDailyLevelViews[2 * 31 + 10], rig.Calendar.mDailyViewImage.Sprite);
         // Won days wear the crown; open past days the plain look; days to come the faint one.
         Assert.True(rig.Cell(2).mFinishDay.ActiveSelf && !rig.Cell(2).mUnfinishDay.ActiveSelf);
@@ -73,6 +74,7 @@ public class UIDailyChallengeTests
         Assert.False(rig.Month.mPlayButtonOn.ActiveSelf);
         Assert.True(rig.Month.mPlayButtonOff.ActiveSelf);
         Assert.False(rig.Calendar.mDailyViewImage.GameObject.ActiveSelf);
+        Assert.True(rig.Calendar.GameObject.Find("Preview/AllWon")!.ActiveSelf);
         Assert.Equal("March", rig.Calendar.mCalendarMonthText.Value);
 
         rig.Tap(rig.Cell(20).GameObject);
