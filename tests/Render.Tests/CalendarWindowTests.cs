@@ -9,9 +9,8 @@ public class CalendarWindowTests
     {
         var png = Path.Combine(GameWindow.ArtifactsFolder, "daily-calendar.png");
         File.Delete(png);
-        var data = Directory.CreateTempSubdirectory("mj-calendar-").FullName;
-        int code = GameWindow.Run(TimeSpan.FromSeconds(60), new Dictionary<string, string> { ["XDG_DATA_HOME"] = data },
-            "--daily", "--screenshot", png, "--frames", "200");
+        int code = GameWindow.Run(TimeSpan.FromSeconds(60), null,
+            "--show", "UIDailyChallenge", "--screenshot", png, "--frames", "200");
         Assert.Equal(0, code);
 
         using var shot = GameWindow.Load(png);

@@ -67,17 +67,17 @@ public sealed partial class UILevelWin
         win.mNormalButtons = Child(panel, "NormalButtons", new Vector2(600, 120), new Vector2(0, -318));
         var replay = WideButton(win.mNormalButtons, "Replay", "UI/ButtonSecondary", new Vector2(-140, 0), win.Replay);
         Label(replay.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 40, Ink, bold: true).Value = "Replay";
-        win.mReplayButtonAnimation = WinPanel.Grow(replay.GameObject, 0.3f);
+        win.mReplayButtonAnimation = TipPanel.Grow(replay.GameObject, 0.3f);
         var next = WideButton(win.mNormalButtons, "Next", "UI/ButtonPrimary", new Vector2(140, 0), win.NextLevel);
         win.mNextButtonText = Label(next.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 40, Color.White, bold: true);
-        win.mNextButtonAnimation = WinPanel.Grow(next.GameObject, 0.3f);
+        win.mNextButtonAnimation = TipPanel.Grow(next.GameObject, 0.3f);
         win.mNextButtonAnimation.Delay = 0.08f;
 
         win.mRewardButtons = Child(panel, "RewardButtons", new Vector2(600, 120), new Vector2(0, -318));
         var open = WideButton(win.mRewardButtons, "Open", "UI/ButtonPrimary", Vector2.Zero, win.OpenGift, 300);
         Picture(open.GameObject, "Icon", "UI/Icon/GiftClosed", new Vector2(58, 58), new Vector2(-86, 4));
         Label(open.GameObject, "Label", new Vector2(30, 4), new Vector2(180, 70), 40, Color.White, bold: true).Value = "Open";
-        win.mOpenButtonAnimation = WinPanel.Grow(open.GameObject, 0.35f);
+        win.mOpenButtonAnimation = TipPanel.Grow(open.GameObject, 0.35f);
     }
 
     private static Image WideButton(GameObject parent, string name, string sprite, Vector2 at, Action onClick, float width = 250)
@@ -99,12 +99,12 @@ public sealed partial class UILevelWin
 
         var collect = WideButton(display, "Collect", "UI/ButtonSecondary", new Vector2(-136, -104), win.CollectRewards, 240);
         Label(collect.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 38, Ink, bold: true).Value = "Collect";
-        win.mCollectButtonAnimation = WinPanel.Grow(collect.GameObject, 0.3f);
+        win.mCollectButtonAnimation = TipPanel.Grow(collect.GameObject, 0.3f);
         var twice = WideButton(display, "Double", "UI/ButtonPrimary", new Vector2(136, -104), win.DoubleRewards, 240);
         Picture(twice.GameObject, "Icon", "UI/Icon/Video", new Vector2(54, 54), new Vector2(-60, 4));
         Label(twice.GameObject, "Label", new Vector2(28, 4), new Vector2(140, 70), 40, Color.White, bold: true).Value = "x2";
         win.mDoubleRewardButton = twice.GameObject;
-        win.mDoubleRewardButtonAnimation = WinPanel.Grow(twice.GameObject, 0.3f);
+        win.mDoubleRewardButtonAnimation = TipPanel.Grow(twice.GameObject, 0.3f);
         win.mDoubleRewardButtonAnimation.Delay = 0.08f;
     }
 
@@ -114,6 +114,6 @@ public sealed partial class UILevelWin
         Picture(item.GameObject, "Icon", "UI/Icon/" + icon, new Vector2(70, 70));
         var amount = Label(item.GameObject, "Amount", new Vector2(0, -88), new Vector2(120, 50), 36, Ink, bold: true);
         win.mRewardTexts.Add(amount);
-        return WinPanel.Grow(item.GameObject, 0.35f);
+        return TipPanel.Grow(item.GameObject, 0.35f);
     }
 }

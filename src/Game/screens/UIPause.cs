@@ -55,11 +55,14 @@ public sealed partial class UIPause : UIFloatDialog
                 break;
             case 1:
                 afterJumpToCallback = control.uiGameChallenge.GiveUpGame;
-                control.uiDailyChallenge.mLastMonthPage = true;
+                KeepCalendarPage(control);
                 JumpTo(control.uiDailyChallenge);
                 break;
         }
     }
+
+    // The calendar reopens at the page of the day that was played.
+    private static void KeepCalendarPage(UIControl control) => control.uiDailyChallenge.mLastMonthPage = true;
 
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

@@ -24,30 +24,11 @@ public static class WinPanel
     public static GameObject DimmedPanel(UIDialog dialog, Vector2 size, Vector2 at)
     {
         var root = dialog.GameObject;
-        var dim = root.AddComponent(new Image { Color = new Color(0.05f, 0.02f, 0.02f, 0.6f) });
-        var dimFade = root.AddComponent<TweenAnimation>();
-        dimFade.Kind = TweenAnimationKind.Fade;
-        dimFade.From = Vector2.Zero;
-        dimFade.To = new Vector2(dim.Color.A, 0);
-        dimFade.Duration = 0.25f;
-
+        var dimFade = TipPanel.Dim(root);
         var panel = Child(root, "Panel", size, at);
         Panel(panel, "Back", Cream);
-        dialog.anims = [dimFade, Grow(panel, 0.35f)];
+        dialog.anims = [dimFade, TipPanel.Grow(panel, 0.35f)];
         return panel;
-    }
-
-    /// <summary>A scale tween from nothing to full size, rewound until it is played.</summary>
-    public static TweenAnimation Grow(GameObject go, float seconds, Ease ease = Ease.OutBack)
-    {
-        var grow = go.AddComponent<TweenAnimation>();
-        grow.Kind = TweenAnimationKind.Scale;
-        grow.From = Vector2.Zero;
-        grow.To = Vector2.One;
-        grow.Duration = seconds;
-        grow.Ease = ease;
-        grow.Rewind();
-        return grow;
     }
 
     public static void Title(GameObject panel, string title)
