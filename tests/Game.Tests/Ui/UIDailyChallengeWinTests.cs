@@ -169,8 +169,11 @@ public class UIDailyChallengeWinTests
         Assert.Empty(rig.Rig.Scene.FindObjectsOfType<AnimationDailyFinish>());
     }
 
-    [Fact]
-    public void Leaving_a_daily_game_by_the_pause_exit_reopens_the_calendar_at_the_played_month()
+    // The pause pop-up's exit and the out-of-moves pop-up's give-up.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("no match")]
+    public void Leaving_a_daily_game_reopens_the_calendar_at_the_played_month(string way)
     {
         using var rig = new UIDailyChallengeRig(Today);
         rig.OpenFromHome();
@@ -179,11 +182,15 @@ public class UIDailyChallengeWinTests
         rig.TapPlay();
         Assert.Equal(9, rig.Control.mDailyChallengeCalendarPageIndex);
 
-        rig.Control.ShowPause();
+        if (way == "pause") rig.Control.ShowPause();
+        else rig.Control.ShowNoMatch();
         rig.Board.RunSeconds(0.7f);
-        rig.Tap(rig.Control.uiPause.GameObject.Find("Panel/Home")!);
+        var exit = way == "pause" ? rig.Control.uiPause.GameObject.Find("Panel/Home")! : rig.Control.uiNoMatch!.GameObject.Find("Panel/GiveUp")!;
+        rig.Tap(exit, 1f);
 
         Assert.True(rig.Calendar.IsShow());
+        Assert.False(rig.Daily.IsShow());
+        Assert.Empty(rig.Daily.uiMjList);
         Assert.Equal(9, rig.Calendar.mCurrentCalendarPage);
         Assert.Equal("January", rig.Calendar.mCalendarMonthText.Value[..7]);
     }
