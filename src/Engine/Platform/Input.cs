@@ -9,6 +9,8 @@ public static class Input
 
     public static Vector2 PointerPosition => Current.PointerPosition;
     public static bool GetKeyDown(Key key) => Current.KeysPressed.Contains(key);
+    public static bool ControlHeld => Current.ControlHeld;
+    public static bool ShiftHeld => Current.ShiftHeld;
 
     /// <summary>The back key of the desktop: Escape or the mouse's back button.</summary>
     public static bool BackKeyDown => Current.KeysPressed.Contains(Key.Escape) || Current.MouseBackPressed;

@@ -14,6 +14,9 @@ public sealed class InputState
     public float Wheel { get; set; }
     public bool MouseBackPressed { get; set; }
     public HashSet<Key> KeysPressed { get; } = new();
+    /// <summary>Whether a Control or a Shift key is held with this frame's key presses.</summary>
+    public bool ControlHeld { get; set; }
+    public bool ShiftHeld { get; set; }
 
     public void ClearFrameEvents()
     {
@@ -22,5 +25,7 @@ public sealed class InputState
         Wheel = 0;
         MouseBackPressed = false;
         KeysPressed.Clear();
+        ControlHeld = false;
+        ShiftHeld = false;
     }
 }

@@ -66,7 +66,12 @@ public sealed class HeadlessBackend : IBackend
 
     public void ShowHandCursor(bool hand) => HandCursor = hand;
 
-    public void PressKey(Key key) => Enqueue(s => s.KeysPressed.Add(key));
+    public void PressKey(Key key, bool control = false, bool shift = false) => Enqueue(s =>
+    {
+        s.KeysPressed.Add(key);
+        s.ControlHeld = control;
+        s.ShiftHeld = shift;
+    });
 
     public void Wheel(Vector2 at, float notches) => Enqueue(s => { s.PointerPosition = at; s.Wheel = notches; });
 

@@ -139,6 +139,8 @@ public sealed unsafe class RaylibWindow : IBackend
         input.MouseBackPressed = RL.IsMouseButtonPressed(MouseButton.Side) || RL.IsMouseButtonPressed(MouseButton.Back);
         foreach (var (key, rl) in KeyMap)
             if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
+        input.ControlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        input.ShiftHeld = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
 
         double now = clock.Elapsed.TotalSeconds;
         float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
