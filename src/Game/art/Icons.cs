@@ -14,6 +14,7 @@ public static class Icons
     [
         "Hint", "Shuffle", "Pause", "Themes", "Settings", "Music", "MusicOff", "Sound", "SoundOff", "AutoFit", "Lock",
         "GiftClosed", "GiftOpen", "Crown", "Calendar", "Play", "Back", "Close", "Check", "Video", "Home",
+        "Undo", "Redo", "Moves",
     ];
 
     public static void Paint(SKCanvas c, string name)
@@ -109,8 +110,21 @@ public static class Icons
         "Check" => Lines(14, (16, 52, 40, 76), (40, 76, 86, 24)),
         "Video" => Minus(Union(Box(8, 26, 68, 76, 10), Poly((70, 44), (92, 28), (92, 72), (70, 56))), Shapes.Rounded(Poly((30, 38), (50, 51), (30, 64)), 6)),
         "Home" => Minus(Shapes.Rounded(Poly((50, 10), (92, 48), (80, 48), (80, 88), (20, 88), (20, 48), (8, 48)), 6), Box(40, 60, 60, 88, 3)),
+        "Undo" => TurnArrow(mirror: false),
+        "Moves" => Union(Box(10, 22, 46, 78, 8), Box(54, 22, 90, 78, 8), Lines(7, (28, 88, 72, 88))),
+        "Redo" => TurnArrow(mirror: true),
         _ => Circle(50, 50, 30),
     };
+
+    // A hooked arrow: a half turn over the top ending in a head pointing back; redo is its mirror image.
+    private static SKPath TurnArrow(bool mirror)
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(22, 22, 84, 80), 90, -240);
+        var turn = Union(Stroked(arc, 11), Poly((6, 40), (38, 44), (18, 70)));
+        if (mirror) turn.Transform(SKMatrix.CreateScale(-1, 1, 50, 50));
+        return turn;
+    }
 
     private static SKPath Palette()
     {

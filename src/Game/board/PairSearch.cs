@@ -73,6 +73,20 @@ public static class PairSearch
         return pair;
     }
 
+    /// <summary>How many matching pairs the tiles of list make: n tiles of one face make n(n-1)/2.</summary>
+    public static int CountPairs<T>(List<T> list) where T : class, IMahjongTile<T>
+    {
+        var byFace = new Dictionary<int, int>();
+        int pairs = 0;
+        foreach (T tile in list)
+        {
+            byFace.TryGetValue(tile.mSuit, out int before);
+            pairs += before;
+            byFace[tile.mSuit] = before + 1;
+        }
+        return pairs;
+    }
+
     private static List<T>? FirstMatch<T>(List<T> list, bool skipHinting) where T : class, IMahjongTile<T>
     {
         for (int i = 0; i < list.Count; i++)

@@ -99,6 +99,7 @@ public abstract partial class UIGameBoard
         mThreeStarsIcon = Star(back, "ThreeStarsIcon", 100);
         mTwoStarsTimeText = Label(header, "TwoStarsTimeText", new Vector2(200, -30), new Vector2(100, 30), 22);
         mThreeStarsTimeText = Label(header, "ThreeStarsTimeText", new Vector2(300, -30), new Vector2(100, 30), 22);
+        mMovesLeftText = Label(header, "MovesLeftText", new Vector2(-250, -38), new Vector2(160, 30), 22);
     }
 
     /// <summary>The button row around the drawer: hint and pause on the left, themes and shuffle on the right.</summary>
@@ -112,6 +113,20 @@ public abstract partial class UIGameBoard
         var shuffle = RoundButton(screen, "ShuffleButton", 290, "Shuffle");
         mShuffleText = CountBadge(shuffle);
         shuffle.GetComponent<UIButton>()!.Clicked += Shuffle;
+        // Undo and redo are smaller and sit in the drawer's gap; the drawer passes over them while a pair lands.
+        mUndoButton = SmallButton(screen, "UndoButton", -62, "Undo", Undo);
+        mRedoButton = SmallButton(screen, "RedoButton", 62, "Redo", Redo);
+    }
+
+    private static UIButton SmallButton(GameObject screen, string name, float x, string icon, Action press)
+    {
+        var go = RoundButton(screen, name, x, icon);
+        go.Transform.SizeDelta = new Vector2(80, 80);
+        go.Find("Icon")!.Transform.SizeDelta = new Vector2(46, 46);
+        var button = go.GetComponent<UIButton>()!;
+        button.TargetGraphic = go.GetComponent<Image>();
+        button.Clicked += press;
+        return button;
     }
 
     private void BuildDrawer(GameObject screen)

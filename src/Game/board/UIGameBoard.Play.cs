@@ -22,7 +22,12 @@ public abstract partial class UIGameBoard
         if (CurrentTopDialog.Instance?.mCurrentTopDialog != this) return;
         if (Input.GetKeyDown(Key.H)) Hint();
         if (Input.GetKeyDown(Key.S)) Shuffle();
-        if (Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Space)) Pause();
+        // Space selects while the keyboard's frame is shown; P always pauses.
+        if (Input.GetKeyDown(Key.P) || (Input.GetKeyDown(Key.Space) && mFocused is null)) Pause();
+        KeyboardPlay();
+        if (!Input.ControlHeld) return;
+        if (Input.GetKeyDown(Key.Z) && !Input.ShiftHeld) Undo();
+        else if (Input.GetKeyDown(Key.Y) || Input.GetKeyDown(Key.Z)) Redo();
     }
 
     /// <summary>A free tile was tapped: select it, deselect it, move the selection or match a pair.</summary>
@@ -53,11 +58,19 @@ public abstract partial class UIGameBoard
             return;
         }
         entry.Add(mj);
+        history.Matched(selected, mj);
+        MatchPair(selected, mj);
+    }
+
+    // The pair of the last entry of mjPairList leaves the board.
+    private void MatchPair(UIMahjong selected, UIMahjong mj)
+    {
         uiMjList.Remove(selected);
         uiMjList.Remove(mj);
         MovePair(selected, mj);
         CheckMask(uiMjList);
         board.AutoFitMahjong(true);
+        AfterPlay();
         if (uiMjList.Count > 0 && !board.CheckPairMatch()) UIControl.gUIControl?.ShowNoMatch();
     }
 
@@ -66,12 +79,15 @@ public abstract partial class UIGameBoard
     {
         int tilesLeft = uiMjList.Count;
         var (left, right) = mj1.Transform.Position.X < mj0.Transform.Position.X ? (mj1, mj0) : (mj0, mj1);
+        left.mBoardOrder = left.GameObject.GetSiblingIndex();
+        right.mBoardOrder = right.GameObject.GetSiblingIndex();
         left.Transform.SetParentKeepWorld(mMahjongBox);
         right.Transform.SetParentKeepWorld(mMahjongBox);
         Vector2 l = left.Transform.LocalPosition, r = right.Transform.LocalPosition;
         float companyX = (l.X + r.X) * 0.5f, companyY = (l.Y + r.Y) * 0.5f;
 
         mShowDrawerLeader = right;
+        pairsInFlight++;
         mMahjongDrawerMoveAnimation.PlayForward();
         mMahjongDrawerShow = true;
 
@@ -110,6 +126,8 @@ public abstract partial class UIGameBoard
     // Only the pair matched last hides the drawer, so a later pair in flight keeps it open.
     private void AfterPairLanded(UIMahjong right, int tilesLeft)
     {
+        pairsInFlight = Math.Max(0, pairsInFlight - 1);
+        ShowPlayButtons();
         if (mShowDrawerLeader == right)
         {
             mMahjongDrawerMoveAnimation.PlayBackwards();

@@ -20,6 +20,9 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     public Text mTimeText = null!;
     public Text mHintText = null!;
     public Text mShuffleText = null!;
+    public Text mMovesLeftText = null!;
+    public UIButton mUndoButton = null!;
+    public UIButton mRedoButton = null!;
     public Image mCompleteProgress = null!;
     public GameObject mThreeStarsIcon = null!;
     public GameObject mTwoStarsIcon = null!;
@@ -94,6 +97,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     {
         UpdateHintsNum();
         ReSetState();
+        AfterPlay();
     }
 
     protected override void AfterShow() => StartNewGame();
@@ -276,7 +280,12 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     void IMahjongBoardHost<UIMahjong>.DestroyMj(UIMahjong tile) => Destroy(tile.GameObject);
 
-    void IMahjongBoardHost<UIMahjong>.DoShowBoard() => ShowBoard(AfterDealShown);
+    void IMahjongBoardHost<UIMahjong>.DoShowBoard()
+    {
+        ForgetHistory();
+        AfterPlay();
+        ShowBoard(AfterDealShown);
+    }
 
     void IMahjongBoardHost<UIMahjong>.HideBoardThen(Action afterHide) => HideBoard(() => afterHide());
 

@@ -13,6 +13,9 @@ public sealed partial class UIMahjong
     private static readonly Vector2 BodySize = new(TileBody.Width, TileBody.Height);
     private static readonly Vector2 FrameSize = new(TileFrames.Width, TileFrames.Height);
 
+    // The keyboard's frame: the hint frame turned sky blue, so it reads apart from the hint and the selection.
+    private static readonly Color FocusTint = Color.FromHex("#7FD8FF");
+
     // One shake for every tile: a quick wobble about the tile's centre.
     private static readonly AnimationClip Shake = MakeShake();
 
@@ -35,8 +38,11 @@ public sealed partial class UIMahjong
         var image = picture.AddComponent<Image>();
         var selected = Overlay(go, "SelectedMask", ArtCatalog.SelectedFramePath);
         var hinted = Overlay(go, "HintedMask", ArtCatalog.HintFramePath);
+        var focused = Overlay(go, "FocusedMask", ArtCatalog.HintFramePath);
+        focused.GetComponent<Image>()!.Color = FocusTint;
         selected.SetActive(false);
         hinted.SetActive(false);
+        focused.SetActive(false);
 
         var animation = go.AddComponent<ClipAnimation>();
         animation.AddClip(Shake);
@@ -44,6 +50,7 @@ public sealed partial class UIMahjong
         tile.mImage = image;
         tile.mSelectedMask = selected;
         tile.mHintedMask = hinted;
+        tile.mFocusedMask = focused;
         tile.mMahjongAnimation = animation;
         tile.mMahjongShake = Shake;
         tile.mParticleSelect = ParticlePlace(go, "ParticleSelect", SelectLook);

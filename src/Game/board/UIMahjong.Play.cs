@@ -69,6 +69,7 @@ public sealed partial class UIMahjong
         uiMjPartner.Clear();
         CloseSelectMask();
         CloseHintMask();
+        ShowFocus(false);
         isMoving = true;
         ShowParticle(mParticleFollow);
 
@@ -85,6 +86,18 @@ public sealed partial class UIMahjong
                     ShowParticle(mParticleFly);
                 });
             }));
+    }
+
+    /// <summary>Shows or hides the keyboard's focus frame.</summary>
+    public void ShowFocus(bool shown) => mFocusedMask.SetActive(shown);
+
+    /// <summary>An undone tile is a board tile again: it takes taps and its flight particles stop.</summary>
+    public void BackOnBoard()
+    {
+        isMoving = false;
+        mImage.RaycastTarget = true;
+        mParticleFollow.SetActive(false);
+        mParticleFly.SetActive(false);
     }
 
     private void DoWaitFor(float time, Callback cb) => StartCoroutine(Wait.Then(time, cb));

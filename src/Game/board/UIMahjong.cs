@@ -18,6 +18,7 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     public Image mImage = null!;
     public GameObject mSelectedMask = null!;
     public GameObject mHintedMask = null!;
+    public GameObject mFocusedMask = null!;
     public ClipAnimation mMahjongAnimation = null!;
     public AnimationClip mMahjongShake = null!;
     public GameObject mParticleFollow = null!;
@@ -34,6 +35,8 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     // Read by the tap handling and the flight to the drawer.
     private Callback<UIMahjong>? mClickCallback { get; set; }
     public bool mCanMatch { get; set; }
+    /// <summary>The tile's place among its layer's tiles when it left the board, where an undo puts it back.</summary>
+    public int mBoardOrder { get; set; }
     public bool isHinting { get; set; }
     public bool isMoving { get; private set; }
 

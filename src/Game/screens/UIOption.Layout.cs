@@ -7,12 +7,28 @@ namespace Mahjong.Game.UI;
 
 public sealed partial class UIOption
 {
-    /// <summary>A dimmed screen under a cream panel: the title, the music and sound switches, and close.</summary>
+    // What the keyboard does, listed under the switches.
+    private static readonly string[] KeyLines =
+    [
+        "Arrows: move the frame over free tiles",
+        "Enter or Space: take the framed tile",
+        "Ctrl+Z undo, Ctrl+Y redo",
+        "H hint, S shuffle, P pause, Esc back",
+    ];
+
+    /// <summary>
+    /// A dimmed screen under a cream panel: the title, the music and sound switches, the moves-left and undo
+    /// switches, the keys, and close.
+    /// </summary>
     public static void Build(UIOption option)
     {
-        var panel = SettingsPanel(option, "Options", 420);
-        option.mToggleMusic = SettingToggle(panel, "Music", "Music", new Vector2(-110, 10), "MusicOff");
-        option.mToggleSound = SettingToggle(panel, "Sound", "Sound", new Vector2(110, 10), "SoundOff");
+        var panel = SettingsPanel(option, "Options", 860);
+        option.mToggleMusic = SettingToggle(panel, "Music", "Music", new Vector2(-110, 240), "MusicOff");
+        option.mToggleSound = SettingToggle(panel, "Sound", "Sound", new Vector2(110, 240), "SoundOff");
+        option.mToggleMovesLeft = SettingToggle(panel, "Moves", "Moves left", new Vector2(-110, -20));
+        option.mToggleUndo = SettingToggle(panel, "Undo", "Undo", new Vector2(110, -20));
+        for (int i = 0; i < KeyLines.Length; i++)
+            Label(panel, "Keys" + i, new Vector2(0, -200 - 40 * i), new Vector2(540, 36), 26, Ink).Value = KeyLines[i];
     }
 
     /// <summary>

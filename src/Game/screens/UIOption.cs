@@ -1,15 +1,19 @@
 namespace Mahjong.Game.UI;
 
-/// <summary>The options pop-up of the home screen: music and sound; it stays in the scene and is hidden on close.</summary>
+/// <summary>The options pop-up of the home screen: music and sound, the board's helps and the keys; it stays in the scene and is hidden on close.</summary>
 public sealed partial class UIOption : UIFloatDialog
 {
     public UIToggle mToggleMusic = null!;
     public UIToggle mToggleSound = null!;
+    public UIToggle mToggleMovesLeft = null!;
+    public UIToggle mToggleUndo = null!;
 
     protected override void Start()
     {
         mToggleMusic.SetOnClickCallback(ClickToggleMusic);
         mToggleSound.SetOnClickCallback(ClickToggleSound);
+        mToggleMovesLeft.SetOnClickCallback(on => Data.DataPlaySetting.Instance?.SetMovesLeft(on));
+        mToggleUndo.SetOnClickCallback(on => Data.DataPlaySetting.Instance?.SetUndo(on));
     }
 
     // Each show reads the stored settings again, so a change made in the pause pop-up shows here.
@@ -19,6 +23,10 @@ public sealed partial class UIOption : UIFloatDialog
         if (settings == null) return;
         mToggleMusic.SetState(settings.GetGameMusic());
         mToggleSound.SetState(settings.GetGameSound());
+        var play = Data.DataPlaySetting.Instance;
+        if (play == null) return;
+        mToggleMovesLeft.SetState(play.GetMovesLeft());
+        mToggleUndo.SetState(play.GetUndo());
     }
 
     public void ClickToggleMusic(bool isOn) => Speaker.Instance?.SetGameMusic(isOn);

@@ -43,9 +43,9 @@ internal sealed class UIGamePlayRig : IDisposable
         throw new InvalidOperationException($"{tile} is hidden under other tiles.");
     }
 
-    public void Press(Key key)
+    public void Press(Key key, bool control = false, bool shift = false)
     {
-        Board.Rig.Backend.PressKey(key);
+        Board.Rig.Backend.PressKey(key, control, shift);
         RunPending();
     }
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Mahjong.Engine.Platform;
+
+namespace Mahjong.Game.Board;
+
+public abstract partial class UIGameBoard
+{
+    private static readonly (Key Key, Vector2 Way)[] Arrows =
+    [
+        (Key.Left, new Vector2(-1, 0)), (Key.Right, new Vector2(1, 0)), (Key.Up, new Vector2(0, -1)), (Key.Down, new Vector2(0, 1)),
+    ];
+
+    /// <summary>The free tile under the keyboard's frame; null until an arrow key is pressed.</summary>
+    public UIMahjong? mFocused { get; private set; }
+
+    // Arrows move the frame over the free tiles, Enter or Space takes the framed tile as a tap would.
+    private void KeyboardPlay()
+    {
+        if (!mReadyToControl) return;
+        foreach (var (key, way) in Arrows)
+        {
+            if (!Input.GetKeyDown(key)) continue;
+            var free = uiMjList.FindAll(tile => tile.mCanMatch);
+            Focus(mFocused is null ? TileFocus.First(free) : TileFocus.Next(free, mFocused, way) ?? mFocused);
+            return;
+        }
+        if (mFocused is not null && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) mFocused.Onclick();
+    }
+
+    // A framed tile that left the board or got covered hands the frame to the nearest free tile.
+    private void KeepFocusOnFreeTile()
+    {
+        if (mFocused is null || (mFocused.mCanMatch && uiMjList.Contains(mFocused))) return;
+        Focus(TileFocus.Nearest(uiMjList.FindAll(tile => tile.mCanMatch), mFocused));
+    }
+
+    private void Focus(UIMahjong? tile)
+    {
+        if (mFocused is { IsDestroyed: false } old) old.ShowFocus(false);
+        mFocused = tile;
+        tile?.ShowFocus(true);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Mahjong.Game.Data;
+
+/// <summary>The board's optional helps: the moves-left count and undo. Kept apart from the sound settings' record.</summary>
+public sealed class DataPlaySetting : Singleton<DataPlaySetting>
+{
+    public const string SaveName = "DataPlaySettingSave";
+
+    public DataPlaySettingSave save = new();
+
+    protected override void Awake() => save = StoredRecord.Load<DataPlaySettingSave>(SaveName) ?? new DataPlaySettingSave();
+
+    public bool GetMovesLeft() => save.movesLeft;
+
+    public bool GetUndo() => save.undo;
+
+    public void SetMovesLeft(bool on)
+    {
+        save.movesLeft = on;
+        StoredRecord.Save(SaveName, save);
+    }
+
+    public void SetUndo(bool on)
+    {
+        save.undo = on;
+        StoredRecord.Save(SaveName, save);
+    }
+}
