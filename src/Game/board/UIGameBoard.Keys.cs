@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.Platform;
+using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Board;
 
@@ -20,11 +21,14 @@ public abstract partial class UIGameBoard
         foreach (var (key, way) in Arrows)
         {
             if (!Input.GetKeyDown(key)) continue;
+            ButtonFocus.Clear();
             var free = uiMjList.FindAll(tile => tile.mCanMatch);
             Focus(mFocused is null ? TileFocus.First(free) : TileFocus.Next(free, mFocused, way) ?? mFocused);
             return;
         }
-        if (mFocused is not null && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) mFocused.Onclick();
+        // Enter belongs to a framed button while Tab has framed one.
+        if (mFocused is null) return;
+        if ((Input.GetKeyDown(Key.Enter) && !ButtonFocus.Framing(this)) || Input.GetKeyDown(Key.Space)) mFocused.Onclick();
     }
 
     // A framed tile that left the board or got covered hands the frame to the nearest free tile.

@@ -35,7 +35,26 @@ public class UIGameKeyboardTests
         }
         play.RunSeconds(1.4f);
         Assert.True(game.mWin);
-        Assert.NotNull(control.uiLevelWin);
+        var win = control.uiLevelWin!;
+
+        // The pop-up is answered with Tab and Enter: its buttons come in as its bar fills.
+        int level = control.mLevelId;
+        play.RunSeconds(4);
+        for (int i = 0; i < 8 && ButtonFocus.Framed?.Name != "Next"; i++) play.Press(Key.Tab);
+        Assert.Equal("Next", ButtonFocus.Framed?.Name);
+        play.Press(Key.Enter);
+        play.RunSeconds(3);
+        // A pop-up that follows the win (a new tile set unlocked) is answered the same way.
+        for (int i = 0; i < 3 && CurrentTopDialog.Instance!.mCurrentTopDialog != game; i++)
+        {
+            play.Press(Key.Tab);
+            play.Press(Key.Enter);
+            play.RunSeconds(3);
+        }
+        Assert.Same(game, CurrentTopDialog.Instance!.mCurrentTopDialog);
+        Assert.False(Mahjong.Engine.Scene.SceneObject.IsAlive(win) && win.IsShow());
+        Assert.Equal(level + 1, control.mLevelId);
+        Assert.True(game.IsShow() && game.uiMjList.Count > 0);
     }
 
     [Fact]
