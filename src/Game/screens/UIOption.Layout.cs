@@ -14,6 +14,7 @@ public sealed partial class UIOption
         "Enter or Space: take the framed tile",
         "Ctrl+Z undo, Ctrl+Y redo",
         "H hint, S shuffle, P pause, Esc back",
+        "Tab, Shift+Tab: buttons; Enter presses",
     ];
 
     /// <summary>
