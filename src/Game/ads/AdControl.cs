@@ -44,6 +44,9 @@ public sealed partial class AdControl : Singleton<AdControl>
     public Callback? mRewardedEarnedCallback;
     public string[] mFakeAppIds = AdBuildSettings.FakeAppIds;
 
+    /// <summary>The start-up sequence has settled the configuration and started the networks (or decided not to).</summary>
+    public bool IsConfigSettled { get; private set; }
+
     /// <summary>One entry of a waterfall: its priority is only logged, the list's order is the waterfall's.</summary>
     public sealed class AdUnit
     {
@@ -114,6 +117,7 @@ public sealed partial class AdControl : Singleton<AdControl>
         if (answer.Length > 0 && !string.IsNullOrEmpty(mCheckGoogleKey)) EvaluateCheck(answer);
         yield return null;
 
+        IsConfigSettled = true;
         LoadAds();
     }
 

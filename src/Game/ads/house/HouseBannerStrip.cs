@@ -20,9 +20,9 @@ public static class HouseBannerStrip
         // It takes the taps that land on it, so none reaches the board below.
         strip.AddComponent(new Image { Color = new Color(0.12f, 0.06f, 0.05f, 0.94f) });
 
-        var badge = Picture(strip, "Badge", "UI/ButtonPrimary", new Vector2(104, 44), new Vector2(62, 0), ImageType.Sliced, new Vector2(0, 0.5f));
-        Label(badge.GameObject, "Text", new Vector2(0, 2), new Vector2(100, 40), 20, Color.White, bold: true).Value = "House ad";
-        var picture = Picture(strip, "Picture", creative.Picture, new Vector2(76, 76), new Vector2(164, 0), anchorAt: new Vector2(0, 0.5f));
+        var badge = Picture(strip, "Badge", "UI/ButtonPrimary", new Vector2(124, 46), new Vector2(72, 0), ImageType.Sliced, new Vector2(0, 0.5f));
+        Label(badge.GameObject, "Text", new Vector2(0, 2), new Vector2(116, 40), 19, Color.White, bold: true).Value = "House ad";
+        var picture = Picture(strip, "Picture", creative.Picture, new Vector2(76, 76), new Vector2(174, 0), anchorAt: new Vector2(0, 0.5f));
         picture.PreserveAspect = true;
         LeftLabel(strip, "Title", 16, 40, 28, true).Value = creative.Title;
         LeftLabel(strip, "Line", -18, 34, 21, false).Value = creative.Line;
@@ -33,7 +33,7 @@ public static class HouseBannerStrip
     // Text that starts right of the picture and runs towards the right edge.
     private static Text LeftLabel(GameObject strip, string name, float y, float height, float fontSize, bool bold)
     {
-        var text = Child(strip, name, new Vector2(490, height), new Vector2(206, y), new Vector2(0, 0.5f)).AddComponent<Text>();
+        var text = Child(strip, name, new Vector2(490, height), new Vector2(222, y), new Vector2(0, 0.5f)).AddComponent<Text>();
         text.Transform.Pivot = new Vector2(0, 0.5f);
         text.FontSize = fontSize;
         text.Bold = bold;
