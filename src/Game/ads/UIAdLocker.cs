@@ -32,7 +32,7 @@ public sealed class UIAdLocker : Component
         strip.Transform.AnchorMax = new Vector2(1, 0);
         strip.Transform.Pivot = new Vector2(0.5f, 0);
         strip.Transform.SizeDelta = new Vector2(0, UIAdLockerItem.CellSize);
-        strip.AddComponent(new Image { Color = new Color(0.1f, 0.05f, 0.04f, 0.75f), RaycastTarget = false });
+        strip.AddComponent(new Image { Color = new Color(0.1f, 0.05f, 0.04f, 0.96f), RaycastTarget = false });
 
         var viewport = new GameObject("Viewport", strip);
         viewport.Transform.Stretch();

@@ -38,13 +38,13 @@ public abstract class HouseAdOverlay : Component
         Panel(panel, "Back", Cream);
         var header = Picture(panel, "Header", "UI/PanelHeader", new Vector2(440, 90), new Vector2(0, 400), Engine.UI.ImageType.Sliced);
         Label(header.GameObject, "Badge", new Vector2(0, 4), new Vector2(420, 70), 38, Cream, bold: true).Value = badge;
-        Label(panel, "From", new Vector2(0, 318), new Vector2(560, 40), 26, SoftInk).Value = "From Mahjong Lanterns, the game you are playing";
+        Label(panel, "From", new Vector2(0, 318), new Vector2(560, 40), 26, SoftInk).Value = "An ad for the game you are playing";
 
         var picture = Picture(panel, "Picture", creative.Picture, new Vector2(420, 400), new Vector2(0, 60));
         picture.PreserveAspect = true;
         PictureMade(picture);
         Label(panel, "Title", new Vector2(0, -180), new Vector2(560, 60), 44, Ink, bold: true).Value = creative.Title;
-        Label(panel, "Line", new Vector2(0, -232), new Vector2(580, 44), 28, SoftInk).Value = creative.Line;
+        Label(panel, "Line", new Vector2(0, -232), new Vector2(560, 44), 25, SoftInk).Value = creative.Line;
         Caption = Label(panel, "Caption", new Vector2(0, -330), new Vector2(560, 56), 34, Ink, bold: true);
 
         var close = RoundButton(panel, "Close", "Close", new Vector2(-16, -16), new Vector2(1, 1), () => Back(), 84);

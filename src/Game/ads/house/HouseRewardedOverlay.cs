@@ -44,7 +44,7 @@ public sealed class HouseRewardedOverlay : HouseAdOverlay
             return;
         }
         Finished = true;
-        Caption.Value = "Reward earned! Close to collect";
+        Caption.Value = "Reward earned!";
         earned?.Invoke();
     }
 
