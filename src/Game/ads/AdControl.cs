@@ -114,7 +114,7 @@ public sealed partial class AdControl : Singleton<AdControl>
                 Log.Info("Google Data Json " + answer);
             }
         }
-        if (answer.Length > 0 && !string.IsNullOrEmpty(mCheckGoogleKey)) EvaluateCheck(answer);
+        if (answer.Length > 0) EvaluateCheck(answer);
         yield return null;
 
         IsConfigSettled = true;
@@ -127,12 +127,16 @@ public sealed partial class AdControl : Singleton<AdControl>
         try
         {
             using var json = JsonDocument.Parse(answer);
-            if (json.RootElement.ValueKind == JsonValueKind.Object
-                && json.RootElement.TryGetProperty(mCheckGoogleKey, out var value)
-                && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int verdict))
+            var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Object)
             {
-                if (verdict == 1) isGoogleCheck = true;
-                return;
+                if (string.IsNullOrEmpty(mCheckGoogleKey)) return;
+                if (root.TryGetProperty(mCheckGoogleKey, out var value) && value.ValueKind == JsonValueKind.Number
+                    && value.TryGetInt32(out int verdict))
+                {
+                    if (verdict == 1) isGoogleCheck = true;
+                    return;
+                }
             }
         }
         catch (JsonException)

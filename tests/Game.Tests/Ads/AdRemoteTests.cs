@@ -3,6 +3,7 @@ using System.Web;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Ads;
 using Mahjong.GameTests.Levels;
+using Mahjong.GameTests.Ui;
 
 namespace Mahjong.GameTests.Ads;
 
@@ -135,5 +136,39 @@ public class AdRemoteTests
         Assert.Equal(logged, log.Errors.Contains("Json解析出错!"));
         // Switched off: no network is started in this run.
         Assert.Equal(off ? "" : rig.Ads.mAdmobAppId, Admob.Instance!.mAppId);
+    }
+
+    [Fact]
+    public void A_hanging_endpoint_does_not_hold_up_start_up()
+    {
+        int FramesToHome(string url)
+        {
+            using var rig = new StartUpRig();
+            AdControl.Instance!.mRemoteConfigUrl = url;
+            int frames = 0;
+            while (rig.Control.uiLoadingScene.GameObject.ActiveSelf || rig.Control.mLoadingProgress < 100 || !rig.Control.uiHome.IsShow())
+            {
+                rig.Host.RunFrame();
+                Assert.True(++frames < 2000);
+            }
+            // Without an endpoint the networks have started; with a hanging one they wait for its answer.
+            Assert.Equal(url.Length == 0, AdControl.Instance!.IsConfigSettled);
+            return frames;
+        }
+
+        using var server = new LocalHttpServer();
+        server.Answer("cfg", "load_ad_interval=5", delayMs: 60_000);
+        // Long enough that the answer cannot come during start-up, however slow the machine.
+        AdControl.RequestTimeout = TimeSpan.FromSeconds(30);
+        try
+        {
+            Assert.Equal(FramesToHome(""), FramesToHome(server.Url("cfg")));
+        }
+        finally
+        {
+            AdControl.RequestTimeout = TimeSpan.FromSeconds(4);
+        }
+        // The request was made all the same, and is still unanswered.
+        Assert.True(SpinWait.SpinUntil(() => server.Hits("cfg") == 1, 3000));
     }
 }
