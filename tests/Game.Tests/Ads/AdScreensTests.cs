@@ -61,6 +61,35 @@ public class AdScreensTests
         Assert.True(rig.Board.Game.IsShow());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Doubling_the_gift_plays_a_house_video_that_pays_only_when_watched_to_the_end(bool watched)
+    {
+        using var rig = new UILevelWinRig(completedLevels: 5);
+        HouseMobileAds.Supply.FillRate = 1;
+        AdControl.Instance!.LoadRewardedUnit();
+        rig.Board.RunSeconds(2);
+        rig.Show();
+        rig.RunAnimations();
+        rig.Tap(rig.Win.mRewardButtons.Children[0]);
+        int hints = rig.Hints;
+
+        rig.Tap(rig.Win.mDoubleRewardButton, 0.2f);
+        var video = Assert.IsType<HouseRewardedOverlay>(HouseAdStage.Instance!.Overlay);
+        rig.Board.RunSeconds(watched ? 5.2f : 2);
+        rig.Tap(video.CloseButton, 0.5f);
+
+        Assert.Null(HouseAdStage.Instance.Overlay);
+        Assert.Equal(watched ? 1 : 0, rig.Hints - hints);
+        Assert.Equal(watched ? "x2" : "x1", rig.Win.mRewardTexts[0].Value);
+        // Left early, the waiting pop-up stays for the player to close.
+        Assert.Equal(!watched, rig.Control.uiVideoOpen != null);
+        // The next video loads at once.
+        rig.Board.RunSeconds(1.5f);
+        Assert.True(AdControl.Instance.isRewardedLoaded);
+    }
+
     [Fact]
     public void The_back_key_closes_the_ad_and_nothing_under_it()
     {

@@ -16,20 +16,9 @@ public sealed class HouseAdStage : Singleton<HouseAdStage>
 
     private CanvasScaler scaler = null!;
     private GameObject? bannerLayer;
-    private long closedFrame = -1;
 
     /// <summary>The full-screen ad on screen, if any.</summary>
     public HouseAdOverlay? Overlay { get; private set; }
-
-    /// <summary>A full-screen ad holds the keys this frame (also the frame it closed in).</summary>
-    public static bool HoldsInput
-    {
-        get
-        {
-            var stage = Instance;
-            return stage is not null && (stage.Overlay is not null || stage.closedFrame == GameTime.FrameCount);
-        }
-    }
 
     /// <summary>
     /// The banner's parent: a layer of the game's own canvas between the screens and the pop-ups, so a
@@ -72,7 +61,6 @@ public sealed class HouseAdStage : Singleton<HouseAdStage>
         overlay.Closed += () =>
         {
             if (ReferenceEquals(Overlay, overlay)) Overlay = null;
-            closedFrame = GameTime.FrameCount;
         };
         return true;
     }
