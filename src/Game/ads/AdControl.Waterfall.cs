@@ -1,5 +1,4 @@
 using System.Collections;
-using Mahjong.Engine.Platform;
 using Mahjong.Engine.Routines;
 
 namespace Mahjong.Game.Ads;
