@@ -55,8 +55,16 @@ public class AdScreensTests
         Assert.Equal(5, rig.Control.mLevelId);
         if (!shown) return;
 
+        // The ad takes the taps: a free tile under it is not picked.
+        rig.Board.Settle();
+        var tile = rig.Board.LiveTiles().First(t => t.mCanMatch);
+        rig.Tap(tile.GameObject, 0.2f);
+        Assert.False(tile.mSelectedMask.ActiveSelf);
+
         rig.Tap(overlay!.CloseButton, 0.2f);
         Assert.Null(HouseAdStage.Instance.Overlay);
+        rig.Tap(tile.GameObject, 0.2f);
+        Assert.True(tile.mSelectedMask.ActiveSelf);
         Assert.False(AdControl.Instance!.isInterstitialLoaded);
         Assert.True(rig.Board.Game.IsShow());
     }
