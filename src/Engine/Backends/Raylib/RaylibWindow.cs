@@ -27,6 +27,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private double lastFrame;
     private bool hadFocus;
     private string? screenshotPath;
+    private readonly X11ClickWatcher? clickWatcher = X11ClickWatcher.Open();
+    private bool handCursor;
 
     public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null)
     {
@@ -103,6 +105,9 @@ public sealed unsafe class RaylibWindow : IBackend
         input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
         input.PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        // A press and release within one poll leave raylib's state unchanged; the watcher saw the click.
+        if (clickWatcher?.TakeClick() == true && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld && RL.IsCursorOnScreen())
+            input.PointerPressed = input.PointerReleased = true;
         input.Wheel = RL.GetMouseWheelMove();
         input.MouseBackPressed = RL.IsMouseButtonPressed(MouseButton.Side) || RL.IsMouseButtonPressed(MouseButton.Back);
         foreach (var (key, rl) in KeyMap)
@@ -131,6 +136,13 @@ public sealed unsafe class RaylibWindow : IBackend
         }
         RL.EndDrawing();
         lastFrameShown = true;
+    }
+
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == handCursor) return;
+        handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Saves the next finished frame as a PNG file.</summary>
@@ -177,6 +189,7 @@ public sealed unsafe class RaylibWindow : IBackend
 
     public void Dispose()
     {
+        clickWatcher?.Dispose();
         Audio.Dispose();
         renderer.UnloadAll();
         RL.CloseWindow();
