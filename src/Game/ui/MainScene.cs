@@ -43,6 +43,7 @@ public static class MainScene
         var uiAdLocker = new GameObject("UIAdLocker", root).AddComponent<UIAdLocker>();
 
         var loading = UILoadingScene.Build(root);
+        UISaveNotice.Build(root);
 
         Speaker.Build(new GameObject("Audio"));
 
