@@ -1,5 +1,6 @@
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Raylib;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
@@ -12,12 +13,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args));
+        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args),
+            CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;

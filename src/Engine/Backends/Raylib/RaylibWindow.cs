@@ -27,18 +27,20 @@ public sealed unsafe class RaylibWindow : IBackend
     private double lastFrame;
     private bool hadFocus;
     private string? screenshotPath;
+    private readonly WindowPlacementStore? memory;
+    private readonly RaylibWindowPlace place = new();
 
-    public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null)
+    /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
+    public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(405, 720, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(270, 480);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        this.memory = memory;
         var wanted = size ?? DefaultSize();
-        RL.SetWindowSize((int)wanted.X, (int)wanted.Y);
-        int monitor = RL.GetCurrentMonitor();
-        RL.SetWindowPosition(Math.Max(0, (RL.GetMonitorWidth(monitor) - (int)wanted.X) / 2), Math.Max(0, (RL.GetMonitorHeight(monitor) - (int)wanted.Y) / 2));
+        place.Apply(memory?.Load()?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
         if (icon is not null) SetIcon(icon);
         RL.SetTargetFPS(60);
         lastFrame = clock.Elapsed.TotalSeconds;
@@ -88,7 +90,7 @@ public sealed unsafe class RaylibWindow : IBackend
             Audio = RaylibAudioDevice.Open();
             AudioOutput.Device = Audio;
         }
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
         if (RL.IsWindowFocused()) hadFocus = true;
         // A window that never had focus (a display without a window manager) is not in the background.
         InBackground = RL.IsWindowMinimized() || (hadFocus && !RL.IsWindowFocused());
@@ -177,6 +179,7 @@ public sealed unsafe class RaylibWindow : IBackend
 
     public void Dispose()
     {
+        if (memory is not null && place.Current() is { } last) memory.Save(last);
         Audio.Dispose();
         renderer.UnloadAll();
         RL.CloseWindow();
