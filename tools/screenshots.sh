@@ -6,7 +6,8 @@
 #   tools/screenshots.sh win board  only those
 #
 # A picture is replaced only when its run succeeds. A screen that this build cannot open by --show (see
-# "--show list") is skipped with a warning and its old picture kept.
+# "--show list") is skipped with a warning and its old picture kept. The README's gallery, between its
+# screenshots markers, is then written again to show every picture there is, in the order below.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -18,8 +19,16 @@ declare -A options=(
     [calendar]="--show calendar --frames 400"
     [themes]="--show themes --frames 400"
 )
+declare -A captions=(
+    [home]="The home screen"
+    [board]="A board in play, a pair flying into the drawer"
+    [win]="The level win with its stars and the reward bar"
+    [calendar]="The daily challenge calendar"
+    [themes]="The themes: backgrounds and tile sets"
+)
+order=(home board win calendar themes)
 names=("$@")
-[[ ${#names[@]} -gt 0 ]] || names=(home board win calendar themes)
+[[ ${#names[@]} -gt 0 ]] || names=("${order[@]}")
 
 if [[ -z ${DISPLAY:-} && -z ${WAYLAND_DISPLAY:-} && -z ${SCREENSHOTS_UNDER_XVFB:-} ]]; then
     command -v xvfb-run >/dev/null || { echo "screenshots.sh: no display and no xvfb-run (apt-get install xvfb)" >&2; exit 1; }
@@ -57,4 +66,14 @@ for name in "${names[@]}"; do
         failed=1
     fi
 done
+
+gallery=$work/gallery
+for name in "${order[@]}"; do
+    [[ -f docs/screenshots/$name.png ]] && echo "<img src=\"docs/screenshots/$name.png\" width=\"200\" alt=\"${captions[$name]}\">"
+done >"$gallery"
+awk -v gallery="$gallery" '
+    /<!-- screenshots -->/ { print; while ((getline line < gallery) > 0) print line; skipping = 1; next }
+    /<!-- \/screenshots -->/ { skipping = 0 }
+    !skipping' README.md >"$work/README.md"
+cp "$work/README.md" README.md
 exit $failed
