@@ -16,8 +16,8 @@ declare -A options=(
     [home]="--frames 400"
     [board]="--level 250 --matches 3 --frames 290"
     [win]="--level 1 --matches 100 --frames 1100"
-    [calendar]="--show calendar --frames 400"
-    [themes]="--show themes --frames 400"
+    [calendar]="--show UIDailyChallenge --frames 400"
+    [themes]="--show UITheme --frames 400"
 )
 declare -A captions=(
     [home]="The home screen"
@@ -50,7 +50,7 @@ failed=0
 for name in "${names[@]}"; do
     [[ -n ${options[$name]:-} ]] || { echo "screenshots.sh: no picture called $name (${!options[*]})" >&2; exit 2; }
     read -ra args <<<"${options[$name]}"
-    if [[ ${args[0]} == --show ]] && ! grep -qiw -- "${args[1]}" <<<"$shows"; then
+    if [[ ${args[0]} == --show ]] && ! grep -qxF -- "${args[1]}" <<<"$shows"; then
         echo "screenshots.sh: skipped $name, this build cannot --show ${args[1]}" >&2
         continue
     fi

@@ -19,7 +19,7 @@ public class CommandLineTests
     [InlineData("--level", "1800", "--matches", "0", "--timing")]
     [InlineData("--window", "360x640")]
     [InlineData("--screenshot", "shot.png", "--frames", "9", "--level", "3", "--matches", "100")]
-    [InlineData("--show", "calendar")]
+    [InlineData("--show", "UITheme")]
     public void Good_arguments_start_the_game_silently(params string[] args)
     {
         Assert.Equal((null, "", ""), Run(args));
