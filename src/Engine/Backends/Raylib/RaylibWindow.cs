@@ -29,6 +29,7 @@ public sealed unsafe class RaylibWindow : IBackend
     private string? screenshotPath;
     private readonly WindowPlacementStore? memory;
     private readonly RaylibWindowPlace place = new();
+    private readonly CloseSignal closeSignal = new();
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
     public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
@@ -62,7 +63,7 @@ public sealed unsafe class RaylibWindow : IBackend
     }
 
     private float? fixedFrameSeconds;
-    public bool ShouldClose => RL.WindowShouldClose();
+    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
     public bool InBackground { get; private set; }
@@ -180,6 +181,7 @@ public sealed unsafe class RaylibWindow : IBackend
     public void Dispose()
     {
         if (memory is not null && place.Current() is { } last) memory.Save(last);
+        closeSignal.Dispose();
         Audio.Dispose();
         renderer.UnloadAll();
         RL.CloseWindow();

@@ -3,14 +3,20 @@ using System.Reflection;
 
 namespace Mahjong.RenderTests;
 
-/// <summary>The built game's executable answers its command line before it opens any window.</summary>
-public class CommandLineProcessTests
+/// <summary>The built game as a desktop program: its command line, answered before any window opens, and its remembered window.</summary>
+public class DesktopProgramTests
 {
-    private static (int Exit, string Output, string Error) Start(params string[] args)
+    private static ProcessStartInfo Game(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MahjongLanterns.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    private static (int Exit, string Output, string Error) Start(params string[] args)
+    {
+        var start = Game(args);
         start.Environment["DISPLAY"] = "";
         start.Environment["WAYLAND_DISPLAY"] = "";
         using var process = Process.Start(start)!;
@@ -60,5 +66,42 @@ public class CommandLineProcessTests
         Assert.NotEqual((400, 700), (shot.Width, shot.Height));
         Assert.Equal(text, File.ReadAllText(remembered));
         Directory.Delete(home, recursive: true);
+    }
+
+    [DisplayTheory]
+    [InlineData(50, 60, 50, 60)]
+    [InlineData(5000, 60, 340, 610)]
+    public void The_window_opens_where_it_was_remembered_fitted_to_the_screen_and_is_remembered_when_asked_to_stop(int x, int y, int expectedX, int expectedY)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var home = Directory.CreateTempSubdirectory("mj-window-").FullName;
+        var remembered = Path.Combine(home, "config", "MahjongLanterns", "window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(remembered)!);
+        File.WriteAllText(remembered, $"{{ \"Width\": 400, \"Height\": 700, \"X\": {x}, \"Y\": {y} }}");
+        var start = Game("--timing");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        using var game = Process.Start(start)!;
+        var firstFrame = new TaskCompletionSource();
+        game.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("first frame on screen") == true) firstFrame.TrySetResult(); };
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            Assert.True(firstFrame.Task.Wait(TimeSpan.FromSeconds(60)), "the window did not show its first frame");
+
+            Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
+
+            Assert.True(game.WaitForExit(30_000), "the game did not close when asked to");
+            Assert.Equal(0, game.ExitCode);
+            // The Xvfb screen of the test command is 1080 x 1920 with no window manager to move the window.
+            Assert.Equal($"{{\"X\":{expectedX},\"Y\":{expectedY},\"Width\":400,\"Height\":700,\"FullScreen\":false}}", File.ReadAllText(remembered));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            Directory.Delete(home, recursive: true);
+        }
     }
 }
