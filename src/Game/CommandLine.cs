@@ -18,19 +18,19 @@ public static class CommandLine
 
     private static readonly Option[] Options =
     [
-        new("--level", "N", $"open level N (1 to {LevelArgument.LevelCount}) on the board once loading is done",
+        new("--level", "N", $"open level N (1 to {LevelArgument.LevelCount}) once loading is done",
             v => Number(v, 1, LevelArgument.LevelCount, "a level number")),
-        new("--window", "WxH", $"open the window W by H pixels (at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}) instead of the remembered one",
+        new("--window", "WxH", $"open a W by H window, at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}",
             WindowSize),
-        new("--screenshot", "FILE", "run some frames, save the window as the PNG FILE and quit (the remembered window is left alone)",
+        new("--screenshot", "FILE", "run some frames, save the window as a PNG file and quit",
             PngFile),
-        new("--frames", "N", "how many frames --screenshot runs first (120 by default)",
+        new("--frames", "N", "frames to run before the screenshot (120 by default)",
             v => Number(v, 1, null, "a number of frames")),
-        new("--matches", "N", "once the board has slid in, play N pairs and select one more tile",
+        new("--matches", "N", "play N pairs once the board is in (for screenshots)",
             v => Number(v, 0, null, "a number of pairs")),
-        new("--show", "NAME", "open the named screen or pop-up once loading is done ('--show list' names them)"),
+        new("--show", "NAME", "open the named screen or pop-up; '--show list' names them"),
         new("--timing", null, "print how long the first frame took to reach the screen"),
-        new("--write-icons", "DIR", "write the app icon at the usual sizes into the icon theme folder DIR and quit"),
+        new("--write-icons", "DIR", "write the app icon at the usual sizes into icon theme DIR"),
         new("--version", null, "print the version and quit"),
         new("--help", null, "print this help and quit"),
     ];

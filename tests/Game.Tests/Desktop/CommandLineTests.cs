@@ -61,7 +61,7 @@ public class CommandLineTests
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--bogus", "--help")]
-    public void Help_lists_every_option_on_a_line_of_its_own(params string[] args)
+    public void Help_lists_every_option_on_a_line_of_its_own_that_fits_a_terminal(params string[] args)
     {
         var (exit, output, error) = Run(args);
 
@@ -70,6 +70,7 @@ public class CommandLineTests
         Assert.Equal("Usage: MahjongLanterns [options]", lines[0]);
         string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--show NAME", "--timing", "--write-icons DIR", "--version", "--help"];
         Assert.Equal(options.Length, lines.Length - 1);
+        Assert.All(lines, l => Assert.InRange(l.Length, 1, 80));
         foreach (var option in options)
             Assert.Single(lines, l => Regex.IsMatch(l, $"^  {Regex.Escape(option)} +[a-z]"));
     }
