@@ -34,7 +34,7 @@ public static class CommandLine
         new("--frame-stats", null, "print the frames run and drawn each second"),
         new("--write-icons", "DIR", "write the app icon at the usual sizes into icon theme DIR"),
         new("--version", null, "print the version and quit"),
-        new("--help", null, "print this help and quit"),
+        new("--help", null, "print this help and quit (-h too)"),
     ];
 
     /// <summary>Checks the arguments and carries out the answering options: null means go on and start the
