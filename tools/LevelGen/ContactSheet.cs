@@ -17,20 +17,32 @@ public static class ContactSheet
         new(200, 86, 80), new(170, 64, 96), new(130, 56, 120), new(96, 52, 140),
     ];
 
-    public static void Write(string path, string title, IReadOnlyList<string> lines, int firstNumber)
+    /// <summary>
+    /// One sheet per pack, its variety figures in the title. Beside a level's number: "≈ N" in red for a
+    /// near-twin of level N, "= N" in grey for a repeat of level N's silhouette.
+    /// </summary>
+    public static void Write(string path, TextChecker.PackResult result)
     {
+        var (pack, _, variety) = result;
+        var lines = pack.Lines;
+        string title = $"{pack.Name}: {variety.Summary}";
         int columns = lines.Count <= 120 ? 12 : 15;
         int rows = (lines.Count + columns - 1) / columns;
         using var surface = SKSurface.Create(new SKImageInfo(columns * Cell, rows * (Cell + Label) + 30));
         SKCanvas canvas = surface.Canvas;
         canvas.Clear(new SKColor(24, 64, 52));
         using var font = new SKFont(SKTypeface.Default, 13);
+        using var marks = new SKFont(SKTypeface.Default, 11);
         using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var twin = new SKPaint { Color = new SKColor(255, 110, 100), IsAntialias = true };
+        using var repeat = new SKPaint { Color = new SKColor(170, 190, 180), IsAntialias = true };
         canvas.DrawText(title, 8, 20, font, text);
         for (int i = 0; i < lines.Count; i++)
         {
             float x = i % columns * Cell, y = 30 + i / columns * (Cell + Label);
-            canvas.DrawText((firstNumber + i).ToString(), x + 4, y + 12, font, text);
+            canvas.DrawText((pack.FirstNumber + i).ToString(), x + 4, y + 12, font, text);
+            if (variety.TwinOf[i] >= 0) canvas.DrawText($"≈{variety.TwinOf[i]}", x + 38, y + 12, marks, twin);
+            if (variety.SilhouetteOf[i] >= 0) canvas.DrawText($"={variety.SilhouetteOf[i]}", x + 84, y + 12, marks, repeat);
             DrawPreview(canvas, lines[i], new SKRect(x + 4, y + Label, x + Cell - 4, y + Label + Cell - 8));
         }
         using SKImage image = surface.Snapshot();

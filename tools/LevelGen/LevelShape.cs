@@ -88,6 +88,21 @@ public sealed class LevelShape
         return false;
     }
 
+    /// <summary>The anchors of a level line that lie inside the grid.</summary>
+    public static LevelShape Parse(string line)
+    {
+        var shape = new LevelShape();
+        string[] rows = line.Split(',');
+        for (int r = 0; r < rows.Length && r < BoardGrid.LayerCount * Rows; r++)
+        {
+            for (int c = 0; c < rows[r].Length && c < Columns; c++)
+            {
+                if (rows[r][c] == '1') shape.Add(r / Rows, r % Rows, c);
+            }
+        }
+        return shape;
+    }
+
     public string ToLevelLine()
     {
         var line = new StringBuilder(144 * 8);

@@ -6,8 +6,9 @@ namespace Mahjong.LevelGen;
 
 /// <summary>
 /// Writes content/Level/NormalLevels.txt and DailyLevels.txt from a seed, checks them and prints a summary
-/// per pack. Options: --seed N, --content DIR (default content/Level), --check (check the texts only),
-/// --sheets DIR (also draw a contact sheet per pack), --deals N (deals per level for the dead-end rate).
+/// per pack, its variety included. Options: --seed N, --content DIR (default content/Level), --check (check
+/// the texts only), --sheets DIR (also draw a contact sheet per pack), --deals N (deals per level for the
+/// dead-end rate).
 /// </summary>
 public static class Program
 {
@@ -37,8 +38,8 @@ public static class Program
         PrintSummary(result);
         if (Option(args, "--sheets") is { } sheets)
         {
-            foreach (var (pack, _) in result.Packs)
-                ContactSheet.Write(Path.Combine(sheets, pack.Name.Replace(' ', '-') + ".png"), pack.Name, pack.Lines, pack.FirstNumber);
+            foreach (var pack in result.Packs)
+                ContactSheet.Write(Path.Combine(sheets, pack.Pack.Name.Replace(' ', '-') + ".png"), pack);
         }
         foreach (string problem in result.Problems.Take(50)) Console.WriteLine("PROBLEM " + problem);
         Console.WriteLine($"{(result.Problems.Count == 0 ? "all levels pass" : $"{result.Problems.Count} problems")}; {clock.Elapsed.TotalSeconds:F1} s in all");
@@ -47,13 +48,13 @@ public static class Program
 
     private static void PrintSummary(TextChecker.Result result)
     {
-        Console.WriteLine($"{"pack",-8} {"levels",6} {"tiles min/avg/max",18} {"layers min/avg/max",19} {"fit min",7} {"dead ends avg/max",18}");
-        foreach (var (pack, reports) in result.Packs)
+        Console.WriteLine($"{"pack",-8} {"levels",6} {"tiles min/avg/max",18} {"layers min/avg/max",19} {"fit min",7} {"dead ends avg/max",18}  variety");
+        foreach (var (pack, reports, variety) in result.Packs)
         {
             Console.WriteLine(
                 $"{pack.Name,-8} {reports.Length,6} {$"{reports.Min(r => r.Tiles)}/{reports.Average(r => r.Tiles):F0}/{reports.Max(r => r.Tiles)}",18} " +
                 $"{$"{reports.Min(r => r.Layers)}/{reports.Average(r => r.Layers):F1}/{reports.Max(r => r.Layers)}",19} " +
-                $"{reports.Min(r => r.FitScale),7:F2} {$"{reports.Average(r => r.DeadEndRate):P1}/{reports.Max(r => r.DeadEndRate):P0}",18}");
+                $"{reports.Min(r => r.FitScale),7:F2} {$"{reports.Average(r => r.DeadEndRate):P1}/{reports.Max(r => r.DeadEndRate):P0}",18}  {variety.Summary}");
         }
     }
 

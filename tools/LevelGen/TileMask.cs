@@ -16,34 +16,6 @@ public sealed class TileMask
     public int Width => filled.GetLength(1);
     public bool this[int row, int column] => filled[row, column];
 
-    public int Count
-    {
-        get
-        {
-            int count = 0;
-            foreach (bool cell in filled) if (cell) count++;
-            return count;
-        }
-    }
-
-    /// <summary>The mask with mirrored windows: inner tiles (filled all round) taken out, for variety within a family.</summary>
-    public TileMask WithWindows(Random random, int pairs)
-    {
-        var cells = (bool[,])filled.Clone();
-        for (int i = 0; i < pairs; i++)
-        {
-            int r = random.Next(1, Math.Max(2, Height - 1)), c = random.Next(1, Math.Max(2, Width - 1));
-            if (!IsInner(r, c) || !IsInner(r, Width - 1 - c)) continue;
-            cells[r, c] = false;
-            cells[r, Width - 1 - c] = false;
-        }
-        return new TileMask(Name, cells);
-    }
-
-    private bool IsInner(int r, int c) =>
-        r > 0 && c > 0 && r < Height - 1 && c < Width - 1
-        && filled[r, c] && filled[r - 1, c] && filled[r + 1, c] && filled[r, c - 1] && filled[r, c + 1];
-
     /// <summary>A mask drawn as rows of '#' (tile) and '.' (empty).</summary>
     public static TileMask FromArt(string name, params string[] rows)
     {
@@ -54,19 +26,36 @@ public sealed class TileMask
         return new TileMask(name, cells);
     }
 
-    /// <summary>A mask from a test on centred coordinates u, v in [−1, 1] (v grows downward).</summary>
-    public static TileMask FromRule(string name, int width, int height, Func<double, double, bool> inside)
+    /// <summary>
+    /// A random creature, mirror-symmetric like a sprite: each cell of the left half filled by chance,
+    /// then loose cells dropped and holes with three filled sides closed.
+    /// </summary>
+    public static TileMask Creature(int width, int height, double density, Random random)
     {
         var cells = new bool[height, width];
+        int half = (width + 1) / 2;
+        for (int r = 0; r < height; r++)
+        {
+            for (int c = 0; c < half; c++)
+            {
+                bool on = random.NextDouble() < density;
+                cells[r, c] = on;
+                cells[r, width - 1 - c] = on;
+            }
+        }
+        var mask = new TileMask("creature", cells);
+        var tidy = (bool[,])cells.Clone();
         for (int r = 0; r < height; r++)
         {
             for (int c = 0; c < width; c++)
             {
-                double u = width == 1 ? 0 : 2.0 * c / (width - 1) - 1;
-                double v = height == 1 ? 0 : 2.0 * r / (height - 1) - 1;
-                cells[r, c] = inside(u, v);
+                int around = mask.Filled(r - 1, c) + mask.Filled(r + 1, c) + mask.Filled(r, c - 1) + mask.Filled(r, c + 1);
+                if (cells[r, c] && around == 0) tidy[r, c] = false;
+                if (!cells[r, c] && around >= 3) tidy[r, c] = true;
             }
         }
-        return new TileMask(name, cells);
+        return new TileMask("creature", tidy);
     }
+
+    private int Filled(int r, int c) => r >= 0 && c >= 0 && r < Height && c < Width && filled[r, c] ? 1 : 0;
 }

@@ -40,6 +40,27 @@ public class CommittedLevelsTests
         }
     }
 
+    // Level 131 made a copy of level 126 moved half a tile; daily board 7 a copy of board 1.
+    [Fact]
+    public void The_checker_names_near_twins_and_repeated_silhouettes_by_the_numbers_the_player_sees()
+    {
+        var normal = ReadLines("NormalLevels.txt");
+        var daily = ReadLines("DailyLevels.txt");
+        var moved = new LevelShapeLine();
+        foreach (var (layer, row, column) in LevelShape.Parse(normal[125]).Tiles()) moved.With(layer, row, column + 1);
+        normal[130] = moved.Line;
+        daily[7] = daily[1];
+
+        var result = TextChecker.Check(normal, daily, deals: 0);
+
+        Assert.Equal(126, result.Packs[1].Variety.TwinOf[10]);
+        var pack2 = result.Packs[1].Variety;
+        Assert.Equal(pack2.SilhouetteOf[5] >= 0 ? pack2.SilhouetteOf[5] : 126, pack2.SilhouetteOf[10]);
+        Assert.Equal(1, result.Packs[14].Variety.TwinOf[7]);
+        Assert.Contains("daily level 7 repeats daily level 1", result.Problems);
+        Assert.DoesNotContain(result.Problems, p => p.StartsWith("pack 2"));
+    }
+
     [Fact]
     public void The_checker_finds_broken_levels()
     {
