@@ -16,8 +16,8 @@ declare -A options=(
     [home]="--frames 400"
     [board]="--level 250 --matches 3 --frames 290"
     [win]="--level 1 --matches 100 --frames 1100"
-    [calendar]="--show UIDailyChallenge --frames 400"
-    [themes]="--show UITheme --frames 400"
+    [calendar]="--show UIDailyChallenge --frames 600"
+    [themes]="--show UITheme --frames 600"
 )
 declare -A captions=(
     [home]="The home screen"

@@ -14,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
+        if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
@@ -25,6 +26,7 @@ public static class Program
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
         if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
+        if (show != null) ShowOption.Apply(control, show);
         if (MatchesArgument.TryParse(args, out int pairs)) control.GameObject.AddComponent<AutoMatch>().Pairs = pairs;
         Speaker.Instance?.LoadClipsInBackground();
         if (args.Contains("--timing"))

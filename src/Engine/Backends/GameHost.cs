@@ -47,6 +47,7 @@ public sealed class GameHost
             Scene.SetApplicationPaused(inBackground);
         }
         Events.Process(Scene, input);
+        Backend.ShowHandCursor(Events.OverClickable);
         FrameStarted?.Invoke();
         Scene.Tick(dt);
         Backend.Audio.Update(dt);

@@ -27,6 +27,9 @@ public interface IBackend : IDisposable
 
     IRenderer Renderer { get; }
 
+    /// <summary>Shows the pointing hand as the pointer (over something clickable) or the usual arrow.</summary>
+    void ShowHandCursor(bool hand);
+
     /// <summary>Shows the drawn frame and waits for the next one.</summary>
     void EndFrame();
 }

@@ -2,15 +2,13 @@ using Mahjong.Engine.Scene;
 
 namespace Mahjong.Engine.UI;
 
-/// <summary>A clickable control that tints its graphic when hovered, pressed or disabled.</summary>
-public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
+/// <summary>A clickable control with the pressable look; it also tints its graphic when pressed or disabled.</summary>
+public class Button : Pressable, IPointerClickHandler
 {
     private bool interactable = true;
-    private bool hover, down;
 
     public Graphic? TargetGraphic { get; set; }
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(1.08f, 1.08f, 1.08f);
     public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f);
     public Color DisabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
 
@@ -27,24 +25,10 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         }
     }
 
-    public bool IsPressed => down;
-    public bool IsHovered => hover;
-
     protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     /// <summary>Interactable and not inside a group that switched interaction off.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable) return false;
-        for (var go = GameObject; go is not null; go = go.Parent)
-            if (go.GetComponent<CanvasGroup>() is { Interactable: false }) return false;
-        return true;
-    }
-
-    public void OnPointerDown(PointerEventData e) { down = true; Refresh(); }
-    public void OnPointerUp(PointerEventData e) { down = false; Refresh(); }
-    public void OnPointerEnter(PointerEventData e) { hover = true; Refresh(); }
-    public void OnPointerExit(PointerEventData e) { hover = false; Refresh(); }
+    public override bool IsInteractable() => interactable && base.IsInteractable();
 
     public virtual void OnPointerClick(PointerEventData e)
     {
@@ -58,15 +42,10 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     /// <summary>Removes every click handler.</summary>
     public void ClearClicked() => Clicked = null;
 
-    protected override void OnDisable()
-    {
-        hover = down = false;
-        Refresh();
-    }
-
-    private void Refresh()
+    protected override void Refresh()
     {
         if (TargetGraphic is null) return;
-        TargetGraphic.Tint = !IsInteractable() ? DisabledColor : down ? PressedColor : hover ? HighlightedColor : NormalColor;
+        base.Refresh();
+        TargetGraphic.Tint = !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : NormalColor;
     }
 }

@@ -14,6 +14,9 @@ public sealed class EventSystem
     public float DragThreshold { get; set; } = 10f;
 
     private Component? hovered;
+
+    /// <summary>Whether the pointer was over something that takes a click, at its last move or press.</summary>
+    public bool OverClickable { get; private set; }
     private Component? pressDown, pressClick, pressDrag;
     private Vector2 pressPosition, lastPosition;
     private bool dragging, pressed;
@@ -28,6 +31,7 @@ public sealed class EventSystem
         PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = input.Wheel, Target = hit };
 
         UpdateHover(hit, Data);
+        OverClickable = Find<IPointerClickHandler>(hit) is { } clickable && (clickable is not Pressable pressable || pressable.IsInteractable());
 
         if (input.PointerPressed)
         {

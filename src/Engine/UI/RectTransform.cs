@@ -26,6 +26,10 @@ public sealed class RectTransform
     /// <summary>Rotation about the pivot in degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
 
+    /// <summary>Extra scale about the pivot for a control's hover and press looks, kept apart from
+    /// <see cref="LocalScale"/> so that tweens of the scale and the looks do not undo each other.</summary>
+    public float Lift { get; set; } = 1f;
+
     /// <summary>Size of a root (a canvas): there is no parent rectangle to stretch against.</summary>
     internal Vector2? RootSize { get; set; }
 
@@ -77,7 +81,7 @@ public sealed class RectTransform
         set => AnchoredPosition = value - AnchorReference;
     }
 
-    public Matrix2D LocalMatrix => Matrix2D.TRS(LocalPosition, LocalRotation, LocalScale);
+    public Matrix2D LocalMatrix => Matrix2D.TRS(LocalPosition, LocalRotation, LocalScale * Lift);
 
     public Matrix2D LocalToWorld => Parent is null ? LocalMatrix : Parent.LocalToWorld.Multiply(LocalMatrix);
 

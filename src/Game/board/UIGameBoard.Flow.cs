@@ -10,6 +10,12 @@ public abstract partial class UIGameBoard
         if (mReadyToControl && uiMjList.Count > 0) UIControl.gUIControl?.ShowPause();
     }
 
+    /// <summary>The themes button: only while the board takes requests and tiles are left.</summary>
+    public void Themes()
+    {
+        if (mReadyToControl && uiMjList.Count > 0) UIControl.gUIControl?.ShowTheme();
+    }
+
     // A pop-up over the board stops the clock until the last one has gone.
     public override void SignInFloatSonDialog(UIFloatDialog floatson)
     {

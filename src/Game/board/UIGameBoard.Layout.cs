@@ -101,12 +101,15 @@ public abstract partial class UIGameBoard
         mThreeStarsTimeText = Label(header, "ThreeStarsTimeText", new Vector2(300, -30), new Vector2(100, 30), 22);
     }
 
+    /// <summary>The button row around the drawer: hint and pause on the left, themes and shuffle on the right.</summary>
     private void BuildFooter(GameObject screen)
     {
-        var hint = RoundButton(screen, "HintButton", -270, "Hint");
+        var hint = RoundButton(screen, "HintButton", -290, "Hint");
         mHintText = CountBadge(hint);
         hint.GetComponent<UIButton>()!.Clicked += Hint;
-        var shuffle = RoundButton(screen, "ShuffleButton", 270, "Shuffle");
+        RoundButton(screen, "PauseButton", -180, "Pause").GetComponent<UIButton>()!.Clicked += Pause;
+        RoundButton(screen, "ThemesButton", 180, "Themes").GetComponent<UIButton>()!.Clicked += Themes;
+        var shuffle = RoundButton(screen, "ShuffleButton", 290, "Shuffle");
         mShuffleText = CountBadge(shuffle);
         shuffle.GetComponent<UIButton>()!.Clicked += Shuffle;
     }

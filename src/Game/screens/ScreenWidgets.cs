@@ -155,8 +155,13 @@ public static class ScreenWidgets
         area.AddComponent(new Image { Color = Color.Clear });
         area.AddComponent<RectMask>();
         var scroll = area.AddComponent<ScrollView>();
+        return (area.Transform, GridContent(scroll, itemSize, perRow));
+    }
 
-        var content = new GameObject("Content", area);
+    /// <summary>The content of a scroll view: it grows downwards from the top and carries a recycling grid.</summary>
+    public static RecyclingGridList GridContent(ScrollView scroll, Vector2 itemSize, int perRow)
+    {
+        var content = new GameObject("Content", scroll.GameObject);
         content.Transform.AnchorMin = new Vector2(0.5f, 1);
         content.Transform.AnchorMax = new Vector2(0.5f, 1);
         content.Transform.Pivot = new Vector2(0.5f, 1);
@@ -167,6 +172,6 @@ public static class ScreenWidgets
         grid.PaddingTop = 0;
         grid.PaddingBottom = 0;
         scroll.Content = content.Transform;
-        return (area.Transform, grid);
+        return grid;
     }
 }

@@ -17,16 +17,11 @@ public sealed partial class UILevelWin
     public static void Layout(UILevelWin win)
     {
         var root = win.GameObject;
-        var dim = root.AddComponent(new Image { Color = new Color(0.05f, 0.02f, 0.02f, 0.6f) });
-        var dimFade = root.AddComponent<TweenAnimation>();
-        dimFade.Kind = TweenAnimationKind.Fade;
-        dimFade.From = Vector2.Zero;
-        dimFade.To = new Vector2(dim.Color.A, 0);
-        dimFade.Duration = 0.25f;
+        var dimFade = TipPanel.Dim(root);
 
         var panel = Child(root, "Panel", new Vector2(640, 860), new Vector2(0, -30));
         Panel(panel, "Back", Cream);
-        var pop = Grow(panel, 0.35f, Ease.OutBack);
+        var pop = TipPanel.Grow(panel, 0.35f);
         win.anims = [dimFade, pop];
 
         // The light turns behind the title and the stars.
@@ -40,19 +35,6 @@ public sealed partial class UILevelWin
         Buttons(win, panel);
         GiftDisplay(win, panel);
         win.mFireworks = Fireworks(root);
-    }
-
-    /// <summary>A scale tween from nothing to full size, rewound until it is played.</summary>
-    private static TweenAnimation Grow(GameObject go, float seconds, Ease ease = Ease.OutBack)
-    {
-        var grow = go.AddComponent<TweenAnimation>();
-        grow.Kind = TweenAnimationKind.Scale;
-        grow.From = Vector2.Zero;
-        grow.To = Vector2.One;
-        grow.Duration = seconds;
-        grow.Ease = ease;
-        grow.Rewind();
-        return grow;
     }
 
     // Gold rays turning slowly behind the middle star.
@@ -156,17 +138,17 @@ public sealed partial class UILevelWin
         win.mNormalButtons = Child(panel, "NormalButtons", new Vector2(600, 120), new Vector2(0, -318));
         var replay = WideButton(win.mNormalButtons, "Replay", "UI/ButtonSecondary", new Vector2(-140, 0), win.Replay);
         Label(replay.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 40, Ink, bold: true).Value = "Replay";
-        win.mReplayButtonAnimation = Grow(replay.GameObject, 0.3f);
+        win.mReplayButtonAnimation = TipPanel.Grow(replay.GameObject, 0.3f);
         var next = WideButton(win.mNormalButtons, "Next", "UI/ButtonPrimary", new Vector2(140, 0), win.NextLevel);
         win.mNextButtonText = Label(next.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 40, Color.White, bold: true);
-        win.mNextButtonAnimation = Grow(next.GameObject, 0.3f);
+        win.mNextButtonAnimation = TipPanel.Grow(next.GameObject, 0.3f);
         win.mNextButtonAnimation.Delay = 0.08f;
 
         win.mRewardButtons = Child(panel, "RewardButtons", new Vector2(600, 120), new Vector2(0, -318));
         var open = WideButton(win.mRewardButtons, "Open", "UI/ButtonPrimary", Vector2.Zero, win.OpenGift, 300);
         Picture(open.GameObject, "Icon", "UI/Icon/GiftClosed", new Vector2(58, 58), new Vector2(-86, 4));
         Label(open.GameObject, "Label", new Vector2(30, 4), new Vector2(180, 70), 40, Color.White, bold: true).Value = "Open";
-        win.mOpenButtonAnimation = Grow(open.GameObject, 0.35f);
+        win.mOpenButtonAnimation = TipPanel.Grow(open.GameObject, 0.35f);
     }
 
     private static Image WideButton(GameObject parent, string name, string sprite, Vector2 at, Action onClick, float width = 250)
@@ -188,12 +170,12 @@ public sealed partial class UILevelWin
 
         var collect = WideButton(display, "Collect", "UI/ButtonSecondary", new Vector2(-136, -104), win.CollectRewards, 240);
         Label(collect.GameObject, "Label", new Vector2(0, 4), new Vector2(220, 70), 38, Ink, bold: true).Value = "Collect";
-        win.mCollectButtonAnimation = Grow(collect.GameObject, 0.3f);
+        win.mCollectButtonAnimation = TipPanel.Grow(collect.GameObject, 0.3f);
         var twice = WideButton(display, "Double", "UI/ButtonPrimary", new Vector2(136, -104), win.DoubleRewards, 240);
         Picture(twice.GameObject, "Icon", "UI/Icon/Video", new Vector2(54, 54), new Vector2(-60, 4));
         Label(twice.GameObject, "Label", new Vector2(28, 4), new Vector2(140, 70), 40, Color.White, bold: true).Value = "x2";
         win.mDoubleRewardButton = twice.GameObject;
-        win.mDoubleRewardButtonAnimation = Grow(twice.GameObject, 0.3f);
+        win.mDoubleRewardButtonAnimation = TipPanel.Grow(twice.GameObject, 0.3f);
         win.mDoubleRewardButtonAnimation.Delay = 0.08f;
     }
 
@@ -203,7 +185,7 @@ public sealed partial class UILevelWin
         Picture(item.GameObject, "Icon", "UI/Icon/" + icon, new Vector2(70, 70));
         var amount = Label(item.GameObject, "Amount", new Vector2(0, -88), new Vector2(120, 50), 36, Ink, bold: true);
         win.mRewardTexts.Add(amount);
-        return Grow(item.GameObject, 0.35f);
+        return TipPanel.Grow(item.GameObject, 0.35f);
     }
 
     // Three bursts over the top of the screen, gold, red and cream.

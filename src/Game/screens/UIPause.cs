@@ -55,10 +55,14 @@ public sealed partial class UIPause : UIFloatDialog
                 break;
             case 1:
                 afterJumpToCallback = control.uiGameChallenge.GiveUpGame;
+                KeepCalendarPage(control);
                 JumpTo(control.uiDailyChallenge);
                 break;
         }
     }
+
+    // Seam, does nothing yet: the calendar's mLastMonthPage := control.mDailyChallengeCalendarPageIndex, so it reopens at the played day's page.
+    private static void KeepCalendarPage(UIControl control) { }
 
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

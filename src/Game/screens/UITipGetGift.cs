@@ -1,22 +1,31 @@
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
 
-/// <summary>The gift pop-up after a rewarded video: the reward is added as soon as it is set.</summary>
-public sealed class UITipGetGift : UIFloatDialog
+/// <summary>
+/// The gift after a rewarded video. The reward is in the stock as soon as the pop-up is set up; the boards'
+/// counters follow when it closes. Only Collect closes it.
+/// </summary>
+public sealed partial class UITipGetGift : UIFloatDialog
 {
+    public GameObject mHints = null!;
+    public GameObject mShuffles = null!;
+    public Text mGiftNum = null!;
+
     protected override bool ListensToBackKey => false;
 
-    public int mType, mCount;
-
-    /// <summary>Type 0 adds hints, 1 adds shuffles.</summary>
-    public void SetData(int type, int count)
+    /// <summary>Type 0 gives hints, any other type shuffles.</summary>
+    public void SetData(int type, int num)
     {
-        mType = type;
-        mCount = count;
-        var user = DataUser.Instance;
-        if (user is null) return;
-        if (type == 0) user.AddHints(count);
-        else user.AddShuffles(count);
+        mHints.SetActive(type == 0);
+        mShuffles.SetActive(type != 0);
+        if (type == 0) DataUser.Instance?.AddHints(num);
+        else DataUser.Instance?.AddShuffles(num);
+        mGiftNum.Value = "x" + num;
+        afterCloseCallback += () => UIControl.gUIControl?.UpdateHintsCount();
     }
+
+    public void Collect() => Close(true);
 }

@@ -1,9 +1,31 @@
+using Mahjong.Engine.Content;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Data;
+
 namespace Mahjong.Game.UI;
 
-/// <summary>The pop-up that presents a newly offered tile set.</summary>
-public sealed class UITipNewTheme : UIFloatDialog
+/// <summary>The pop-up that offers a tile set to a new player; closing it without apply changes nothing.</summary>
+public sealed partial class UITipNewTheme : UIFloatDialog
 {
-    public int mId;
+    public List<Sprite> mMahjongSprites = new();
+    public Image mMahjongImage = null!;
+    public int mMahjongId;
 
-    public void SetThemeData(int id) => mId = id;
+    public void SetThemeData(int id)
+    {
+        mMahjongId = id;
+        if (id < 0 || id >= mMahjongSprites.Count) return;
+        mMahjongImage.Sprite = mMahjongSprites[id];
+        mMahjongImage.SetNativeSize();
+    }
+
+    /// <summary>Makes the offered set the one in use; the board's tiles take it once the pop-up has closed.</summary>
+    public void Apply()
+    {
+        var user = DataUser.Instance;
+        var control = UIControl.gUIControl;
+        user?.UpdateThemeData(user.GetBgId(), mMahjongId);
+        if (control != null) afterCloseCallback += control.UpdateMahjong;
+        Close(true);
+    }
 }

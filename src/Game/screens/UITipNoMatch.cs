@@ -1,9 +1,82 @@
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Ads;
+using Mahjong.Game.Data;
+
 namespace Mahjong.Game.UI;
 
-/// <summary>The out-of-moves pop-up: shuffle, replay or give up.</summary>
-public sealed class UITipNoMatch : UIFloatDialog
+/// <summary>
+/// Out of moves: shuffle (for a video once the stock is empty), replay or give up. The buttons wait for the
+/// show animation, and only the first tap acts.
+/// </summary>
+public sealed partial class UITipNoMatch : UIFloatDialog
 {
+    public Text mShuffleText = null!;
+    public GameObject mNormalShuffle = null!;
+    public GameObject mVideoShuffle = null!;
     public Callback? mShuffleCallback;
     public Callback? mReplayCallback;
     public Callback? mGiveUpCallback;
+    public bool mDialogButtonClickReady;
+
+    public void SetShuffleCallback(Callback cb) => mShuffleCallback = cb;
+    public void SetReplayCallback(Callback cb) => mReplayCallback = cb;
+    public void SetGiveUpCallback(Callback cb) => mGiveUpCallback = cb;
+
+    protected override void BeforeShow()
+    {
+        int shuffles = DataUser.Instance?.GetUserData().shuffles ?? 0;
+        mShuffleText.Value = shuffles.ToString();
+        mNormalShuffle.SetActive(shuffles > 0);
+        mVideoShuffle.SetActive(shuffles <= 0);
+    }
+
+    protected override void AfterShow() => mDialogButtonClickReady = true;
+
+    public void NormalShuffle() => CloseThen(mShuffleCallback);
+
+    /// <summary>Whether a video is ready is asked at the tap; without one the offer stays open under the notice.</summary>
+    public void VideoShuffle()
+    {
+        if (!mDialogButtonClickReady) return;
+        var control = UIControl.gUIControl;
+        if (!(AdControl.Instance?.CanShowRewarded() ?? false))
+        {
+            control?.ShowVideoUnavailable();
+            return;
+        }
+        mDialogButtonClickReady = false;
+        var shuffle = mShuffleCallback;
+        // The shuffle is owned only once the video pays out; the board's shuffle then spends it.
+        afterCloseCallback = () => control?.ShowVideoToPay(() =>
+        {
+            DataUser.Instance?.AddShuffles(1);
+            shuffle?.Invoke();
+        });
+        Close(true);
+    }
+
+    public void Replay() => CloseThen(mReplayCallback);
+
+    /// <summary>Back to the level grid, or to the calendar during a daily challenge; the board gives up once its jump has begun.</summary>
+    public void GiveUp()
+    {
+        if (!mDialogButtonClickReady) return;
+        mDialogButtonClickReady = false;
+        var control = UIControl.gUIControl;
+        if (control == null) return;
+        var giveUp = mGiveUpCallback;
+        if (giveUp != null) afterJumpToCallback = () => giveUp();
+        // The calendar's page flag arrives with the calendar screen; until then it opens on its default page.
+        UIDialog target = control.mModeID != 0 ? control.uiDailyChallenge : control.uiLevel;
+        JumpTo(target);
+    }
+
+    private void CloseThen(Callback? action)
+    {
+        if (!mDialogButtonClickReady) return;
+        mDialogButtonClickReady = false;
+        if (action != null) afterCloseCallback = () => action();
+        Close(true);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Mahjong.Game.UI;
 
 /// <summary>The offer of a video for a hint or a shuffle.</summary>
-public sealed class UITipVideoGetReward : UIFloatDialog
+public sealed partial class UITipVideoGetReward : UIFloatDialog
 {
+    public void WatchAdToGetHints() => VideoOffer.CloseForHint(this);
+
+    public void WatchAdToGetShuffles() => VideoOffer.CloseForShuffle(this);
 }

@@ -1,6 +1,9 @@
 namespace Mahjong.Game.UI;
 
-/// <summary>Shown while a rewarded video plays.</summary>
-public sealed class UITipVideoOpen : UIFloatDialog
+/// <summary>
+/// Up while a rewarded video plays; the controller closes it when the reward is earned, and the player can
+/// close it when no reward comes.
+/// </summary>
+public sealed partial class UITipVideoOpen : UIFloatDialog
 {
 }

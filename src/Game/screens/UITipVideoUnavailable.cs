@@ -1,6 +1,6 @@
 namespace Mahjong.Game.UI;
 
-/// <summary>No video is ready.</summary>
-public sealed class UITipVideoUnavailable : UIFloatDialog
+/// <summary>No video is ready, so the offer gives nothing this time.</summary>
+public sealed partial class UITipVideoUnavailable : UIFloatDialog
 {
 }

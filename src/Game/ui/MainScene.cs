@@ -35,7 +35,7 @@ public static class MainScene
         var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
         var uiOption = DialogTemplates.Place<UIOption>(root, UIOption.Build);
         var uiPause = DialogTemplates.Place<UIPause>(root, UIPause.Build);
-        var uiTheme = DialogTemplates.Place<UITheme>(root);
+        var uiTheme = DialogTemplates.Place<UITheme>(root, UITheme.Layout);
 
         var strip = new GameObject("UIAdLocker", root);
         strip.Transform.AnchorMin = new Vector2(0, 0);
@@ -83,18 +83,18 @@ public static class MainScene
 
     private static void RegisterPopupTemplates()
     {
-        DialogTemplates.Register<UITipDailyLogin>();
+        DialogTemplates.Register<UITipDailyLogin>(UITipDailyLogin.Layout);
         DialogTemplates.Register<UILevelWin>(UILevelWin.Layout);
         DialogTemplates.Register<UIDailyChallengeWin>();
-        DialogTemplates.Register<UITipRate>();
-        DialogTemplates.Register<UITipNoHints>();
-        DialogTemplates.Register<UITipNoShuffles>();
-        DialogTemplates.Register<UITipNoMatch>();
-        DialogTemplates.Register<UITipUnlock>();
-        DialogTemplates.Register<UITipNewTheme>();
-        DialogTemplates.Register<UITipVideoGetReward>();
-        DialogTemplates.Register<UITipVideoOpen>();
-        DialogTemplates.Register<UITipVideoUnavailable>();
-        DialogTemplates.Register<UITipGetGift>();
+        DialogTemplates.Register<UITipRate>(UITipRate.Layout);
+        DialogTemplates.Register<UITipNoHints>(UITipNoHints.Layout);
+        DialogTemplates.Register<UITipNoShuffles>(UITipNoShuffles.Layout);
+        DialogTemplates.Register<UITipNoMatch>(UITipNoMatch.Layout);
+        DialogTemplates.Register<UITipUnlock>(UITipUnlock.Layout);
+        DialogTemplates.Register<UITipNewTheme>(UITipNewTheme.Layout);
+        DialogTemplates.Register<UITipVideoGetReward>(UITipVideoGetReward.Layout);
+        DialogTemplates.Register<UITipVideoOpen>(UITipVideoOpen.Layout);
+        DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Layout);
+        DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
     }
 }

@@ -67,6 +67,9 @@ public sealed class UIControl : Component
     /// <summary>A normal level to open on the board once loading completes, in place of the home screen.</summary>
     public int? StartLevelId { get; set; }
 
+    /// <summary>What loading ends in, in place of the home screen, when set (the --show option).</summary>
+    public Callback? StartScreen { get; set; }
+
     private int screenWidth, screenHeight;
 
     protected override void Awake()
@@ -169,7 +172,8 @@ public sealed class UIControl : Component
         uiMenu.GameObject.SetActive(false);
         uiLevel.CloseInitWidgets();
         uiTheme.CloseInitWidgets();
-        if (StartLevelId is { } levelId) ShowStartLevel(levelId);
+        if (StartScreen is { } start) start();
+        else if (StartLevelId is { } levelId) ShowStartLevel(levelId);
         else uiHome.Show(true);
         Speaker.Instance?.SetGameMusic(DataSetting.Instance?.GetGameMusic() ?? true);
     }
@@ -283,9 +287,9 @@ public sealed class UIControl : Component
 
     public void ShowNoMatch() => Open(ref uiNoMatch, () => Speaker.Instance?.PlayMahjongNoMatch(), p =>
     {
-        p.mShuffleCallback = () => CurrentBoard.Shuffle();
-        p.mReplayCallback = () => CurrentBoard.ReStartGame();
-        p.mGiveUpCallback = () => CurrentBoard.GiveUpGame();
+        p.SetShuffleCallback(() => CurrentBoard.Shuffle());
+        p.SetReplayCallback(() => CurrentBoard.ReStartGame());
+        p.SetGiveUpCallback(() => CurrentBoard.GiveUpGame());
     });
 
     private UIGameBoard CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;
@@ -319,7 +323,8 @@ public sealed class UIControl : Component
         AdControl.Instance?.ShowRewarded(earned);
     }
 
-    private void GiveGift(int type)
+    /// <summary>The end of the hint and shuffle videos: the gift pop-up, which puts one of them in the stock.</summary>
+    internal void GiveGift(int type)
     {
         if (uiVideoOpen != null) uiVideoOpen.Close(false);
         if (uiGetGiftAds != null) return;

@@ -4,7 +4,7 @@ using Mahjong.Engine.UI;
 namespace Mahjong.Game.UI;
 
 /// <summary>An on/off switch drawn as two alternative objects; a click flips it and reports the new state.</summary>
-public sealed class UIToggle : Component, IPointerClickHandler
+public sealed class UIToggle : Pressable, IPointerClickHandler
 {
     public GameObject? mToggleOn;
     public GameObject? mToggleOff;

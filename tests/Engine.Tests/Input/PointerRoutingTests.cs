@@ -120,6 +120,54 @@ public class PointerRoutingTests
         Assert.Empty(log);
     }
 
+    // A touchpad tap reaches the window as a press and a release in the same frame.
+    [Fact]
+    public void APressAndReleaseInOneFrameIsOneClick()
+    {
+        var (_, log) = MakeButton("b", Vector2.Zero);
+        host.RunFrame();
+        backend.Click(Screen(Vector2.Zero));
+        backend.Click(Screen(new Vector2(0, 300)));
+        backend.Click(Screen(Vector2.Zero));
+        Settle();
+        Assert.Equal(new[] { "b", "b" }, log);
+    }
+
+    [Fact]
+    public void AButtonRisesUnderThePointerAndSinksWhilePressedAndTheHandShowsOnlyOverLiveButtons()
+    {
+        var (live, _) = MakeButton("live", new Vector2(0, 200));
+        var (dead, _) = MakeButton("dead", new Vector2(0, -200));
+        dead.Interactable = false;
+        host.RunFrame();
+        (float Lift, bool Hand) At(Vector2 point, Button button)
+        {
+            backend.MovePointer(Screen(point));
+            Settle();
+            return (button.Transform.Lift, backend.HandCursor);
+        }
+
+        Assert.Equal((live.HoverLift, true), At(new Vector2(0, 200), live));
+        Assert.True(live.HoverLift > 1.03f, "the rise must be visible");
+        backend.Enqueue(s => { s.PointerPressed = true; s.PointerHeld = true; });
+        Settle();
+        Assert.Equal(live.PressedLift, live.Transform.Lift);
+        backend.Enqueue(s => { s.PointerReleased = true; s.PointerHeld = false; });
+        Settle();
+        Assert.Equal((1f, false), At(new Vector2(0, 0), live));
+        Assert.Equal((1f, false), At(new Vector2(0, -200), dead));
+
+        // A switch is no button but looks pressable all the same.
+        var toggle = new GameObject("switch", canvas);
+        toggle.Transform.SizeDelta = new Vector2(100, 100);
+        toggle.Transform.AnchoredPosition = new Vector2(0, 400);
+        toggle.AddComponent<Image>();
+        var look = toggle.AddComponent<Pressable>();
+        backend.MovePointer(Screen(new Vector2(0, 400)));
+        Settle();
+        Assert.Equal(look.HoverLift, toggle.Transform.Lift);
+    }
+
     [Theory]
     [InlineData(720, 1280, 1f)]
     [InlineData(1080, 1920, 1.5f)]

@@ -13,10 +13,7 @@ internal sealed class UIGameBoardRig : IDisposable
     {
         Rig = new StartUpRig();
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
-        // A first start greets the player with the login strip over the home screen; put it away first.
-        Rig.RunUntil(() => Control.uiDailyLogin != null);
-        Control.uiDailyLogin!.Close(false);
-        Rig.RunUntil(() => Control.uiDailyLogin == null);
+        Rig.PutAwayLoginStrip();
     }
 
     public StartUpRig Rig { get; }

@@ -99,7 +99,7 @@ public class ScreenControllerTests
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.uiDailyLogin != null);
         Assert.True(rig.Control.uiHome.IsShow());
-        Assert.Equal(new[] { 1, 0, 0, 0, 0, 0, 0 }, rig.Control.uiDailyLogin!.States);
+        Assert.Equal([true, false, false, false, false, false, false], rig.Control.uiDailyLogin!.mLoginDays.Select(d => d.mGet.ActiveSelf));
     }
 
     [Fact]

@@ -45,6 +45,14 @@ internal sealed class StartUpRig : IDisposable
         Assert.Fail("condition not reached");
     }
 
+    /// <summary>A first start greets the player with the login strip over the home screen; this closes it.</summary>
+    public void PutAwayLoginStrip()
+    {
+        RunUntil(() => Control.uiDailyLogin != null);
+        Control.uiDailyLogin!.Close(false);
+        RunUntil(() => Control.uiDailyLogin == null);
+    }
+
     public void Dispose()
     {
         Scene.DestroyAll();

@@ -11,6 +11,7 @@ internal sealed class UIHomeRig : IDisposable
     public UIHomeRig()
     {
         Rig.RunUntil(() => Control.uiHome.IsShow() && !Control.uiLoadingScene.GameObject.ActiveSelf);
+        Rig.PutAwayLoginStrip();
         Settle();
     }
 

@@ -54,6 +54,18 @@ public sealed class HeadlessBackend : IBackend
         Enqueue(s => { s.PointerPosition = to; s.PointerReleased = true; s.PointerHeld = false; });
     }
 
+    /// <summary>Press and release at a screen point inside one frame, as a quick tap reaches the window.</summary>
+    public void Click(Vector2 screen) =>
+        Enqueue(s => { s.PointerPosition = screen; s.PointerPressed = true; s.PointerReleased = true; s.PointerHeld = false; });
+
+    /// <summary>Moves the pointer without pressing.</summary>
+    public void MovePointer(Vector2 screen) => Enqueue(s => s.PointerPosition = screen);
+
+    /// <summary>Whether the game last asked for the pointing hand.</summary>
+    public bool HandCursor { get; private set; }
+
+    public void ShowHandCursor(bool hand) => HandCursor = hand;
+
     public void PressKey(Key key) => Enqueue(s => s.KeysPressed.Add(key));
 
     public void Wheel(Vector2 at, float notches) => Enqueue(s => { s.PointerPosition = at; s.Wheel = notches; });

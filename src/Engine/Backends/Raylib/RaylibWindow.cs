@@ -30,6 +30,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly WindowPlacementStore? memory;
     private readonly RaylibWindowPlace place = new();
     private readonly CloseSignal closeSignal = new();
+    private readonly X11ClickWatcher? clickWatcher = X11ClickWatcher.Open();
+    private bool handCursor;
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
     public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
@@ -106,6 +108,9 @@ public sealed unsafe class RaylibWindow : IBackend
         input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
         input.PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        // A press and release within one poll leave raylib's state unchanged; the watcher saw the click.
+        if (clickWatcher?.TakeClick() == true && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld && RL.IsCursorOnScreen())
+            input.PointerPressed = input.PointerReleased = true;
         input.Wheel = RL.GetMouseWheelMove();
         input.MouseBackPressed = RL.IsMouseButtonPressed(MouseButton.Side) || RL.IsMouseButtonPressed(MouseButton.Back);
         foreach (var (key, rl) in KeyMap)
@@ -134,6 +139,13 @@ public sealed unsafe class RaylibWindow : IBackend
         }
         RL.EndDrawing();
         lastFrameShown = true;
+    }
+
+    public void ShowHandCursor(bool hand)
+    {
+        if (hand == handCursor) return;
+        handCursor = hand;
+        RL.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Saves the next finished frame as a PNG file.</summary>
@@ -182,6 +194,7 @@ public sealed unsafe class RaylibWindow : IBackend
     {
         if (memory is not null && place.Current() is { } last) memory.Save(last);
         closeSignal.Dispose();
+        clickWatcher?.Dispose();
         Audio.Dispose();
         renderer.UnloadAll();
         RL.CloseWindow();

@@ -1,0 +1,123 @@
+using System.Collections;
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game;
+
+/// <summary>
+/// "--show NAME": once loading is done, opens the named screen or pop-up over the screen it normally sits
+/// on, with plausible data, through the controller's own entry points. "--show list" prints the names.
+/// A show runs on a scratch save folder, so it always shows a first start's data and never touches saves.
+/// </summary>
+public static class ShowOption
+{
+    private enum Under { Nothing, Home, Board, DailyBoard }
+
+    private sealed record Entry(string Name, Under Under, Action<UIControl> Open);
+
+    private static readonly Entry[] Entries =
+    [
+        new("UIHome", Under.Nothing, c => ShowHome(c, null)),
+        new("UIMenu", Under.Home, c => ScreenWidgets.MoveOn(c.uiHome, c.uiMenu)),
+        new("UILevel", Under.Home, c => ScreenWidgets.MoveOn(c.uiHome, c.uiLevel)),
+        new("UIDailyChallenge", Under.Home, c => ScreenWidgets.MoveOn(c.uiHome, c.uiDailyChallenge)),
+        new("UIGame", Under.Board, _ => { }),
+        new("UIGameChallenge", Under.DailyBoard, _ => { }),
+        new("UIOption", Under.Home, c => c.ShowOption()),
+        new("UIPause", Under.Board, c => c.ShowPause()),
+        new("UITheme", Under.Board, c => c.ShowTheme()),
+        new("UITipDailyLogin", Under.Home, c => c.ShowDailyLogin(UIControl.DailyLoginStates(6))),
+        new("UILevelWin", Under.Board, c =>
+        {
+            // A first win of the first level, recorded as the board records it.
+            DataGameProgress.Instance?.CompleteLevel(0, 3, 75);
+            c.ShowLevelWin(true, 3, 125, 90, 75, 75);
+        }),
+        new("UIDailyChallengeWin", Under.DailyBoard, c => c.ShowDailyChallengeWin(3, 125, 90, 75, 70)),
+        new("UITipRate", Under.Board, c => c.ShowTipRate()),
+        new("UITipNoHints", Under.Board, c => c.ShowNoHints()),
+        new("UITipNoShuffles", Under.Board, c => c.ShowNoShuffles()),
+        new("UITipNoMatch", Under.Board, c => c.ShowNoMatch()),
+        new("UITipUnlock", Under.Board, c =>
+        {
+            c.ShowTheme();
+            c.ShowUnlockTip(4, "3 days later to unlock.", () => { });
+        }),
+        new("UITipNewTheme", Under.Board, c => c.ShowNewThemeTip(7)),
+        new("UITipVideoGetReward", Under.Board, c => c.ShowVideoGetReward()),
+        new("UITipVideoOpen", Under.Board, c => c.ShowVideoToPay(null)),
+        new("UITipVideoUnavailable", Under.Board, c => c.ShowVideoUnavailable()),
+        new("UITipGetGift", Under.Board, c => c.GiveGift(0)),
+    ];
+
+    public static IEnumerable<string> Names => Entries.Select(e => e.Name);
+
+    /// <summary>
+    /// Reads the option. Null when the game should go on (with name set when a show was asked for); an exit
+    /// code after printing the list (0) or after an unknown name (2, the list on stderr).
+    /// </summary>
+    public static int? Parse(string[] args, out string? name)
+    {
+        name = null;
+        int at = Array.IndexOf(args, "--show");
+        if (at < 0) return null;
+        string asked = at + 1 < args.Length ? args[at + 1] : "";
+        if (asked == "list")
+        {
+            foreach (var known in Names) Console.Out.WriteLine(known);
+            return 0;
+        }
+        if (!Names.Contains(asked))
+        {
+            Console.Error.WriteLine($"--show needs one of these names, not '{asked}':");
+            foreach (var known in Names) Console.Error.WriteLine(known);
+            return 2;
+        }
+        name = asked;
+        PreferencesStore.Current = new PreferencesStore(Path.Combine(Directory.CreateTempSubdirectory("mahjong-show-").FullName, "prefs"));
+        return null;
+    }
+
+    /// <summary>Has loading end in the named screen or pop-up instead of the home screen.</summary>
+    public static void Apply(UIControl control, string name) =>
+        control.StartScreen = () => control.StartCoroutine(Show(control, name));
+
+    /// <summary>Brings up the screen the named one sits on, waits until it is ready, and opens it.</summary>
+    public static IEnumerator Show(UIControl control, string name)
+    {
+        var entry = Entries.First(e => e.Name == name);
+        switch (entry.Under)
+        {
+            case Under.Home:
+                bool shown = false;
+                ShowHome(control, () => shown = true);
+                while (!shown) yield return null;
+                break;
+            case Under.Board:
+                control.mModeID = 0;
+                control.mStageId = 0;
+                control.mLevelId = 0;
+                control.uiGame.Show(true);
+                while (!control.uiGame.mReadyToControl) yield return null;
+                break;
+            case Under.DailyBoard:
+                var today = Clock.Current.LocalNow;
+                control.mModeID = 1;
+                control.mDailyChallengeCalendarPageIndex = 11;
+                (control.mDailyChallengeYear, control.mDailyChallengeMonth, control.mDailyChallengeDate) = (today.Year, today.Month, today.Day);
+                control.mDailyChallengeId = (today.Month - 1) * 31 + today.Day;
+                control.uiGameChallenge.Show(true);
+                while (!control.uiGameChallenge.mReadyToControl) yield return null;
+                break;
+        }
+        entry.Open(control);
+    }
+
+    // The login check is skipped: a show opens only what it names.
+    private static void ShowHome(UIControl control, Callback? shown)
+    {
+        control.uiHome.afterShowCallback = shown;
+        control.uiHome.Show(true);
+    }
+}
