@@ -13,7 +13,7 @@ cd "$(dirname "$0")/.."
 
 size=540x960
 declare -A options=(
-    [home]="--frames 400"
+    [home]="--show UIHome --frames 400"
     [board]="--level 250 --matches 3 --frames 290"
     [win]="--level 1 --matches 100 --frames 1100"
     [calendar]="--show UIDailyChallenge --frames 600"
