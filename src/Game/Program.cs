@@ -16,11 +16,22 @@ public static class Program
         if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
         if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
+        if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
+        {
+            Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");
+            return 2;
+        }
+        using var heldGuard = guard;
+        if (!DisplayProbe.TryFind(out var screen, out var problem))
+        {
+            Console.Error.WriteLine($"Mahjong Lanterns needs a display: {problem}.");
+            return 1;
+        }
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args),
+        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args, screen),
             CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
@@ -36,11 +47,14 @@ public static class Program
         }
         if (ScreenshotRequest.TryParse(args, out var shot))
         {
-            shot.Take(host, window);
+            bool taken = shot.Take(host, window);
             scene.DestroyAll();
-            return 0;
+            return taken ? StartUpOutcome(control) : 1;
         }
         host.Run();
-        return 0;
+        return StartUpOutcome(control);
     }
+
+    /// <summary>A start-up that failed (its message is on screen and on stderr) ends with a failure code.</summary>
+    private static int StartUpOutcome(UIControl control) => control.uiLoadingScene.mFailure is null ? 0 : 1;
 }

@@ -18,16 +18,16 @@ internal static class GameWindow
     }
 
     /// <summary>Starts the game with the given arguments and waits for it to exit; returns its exit code.</summary>
-    public static int Run(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args)
+    public static int Run(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args) =>
+        RunWithErrors(timeout, environment, args).Code;
+
+    /// <summary>As <see cref="Run"/>, also giving the lines the game wrote to its error output.</summary>
+    public static (int Code, List<string> Errors) RunWithErrors(TimeSpan timeout, IDictionary<string, string>? environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MahjongLanterns.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (environment is not null)
-            foreach (var (k, v) in environment) start.Environment[k] = v;
-        using var process = Process.Start(start)!;
+        using var process = Start(environment, args);
+        var errors = new List<string>();
         process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.Add(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!process.WaitForExit(timeout))
@@ -35,7 +35,19 @@ internal static class GameWindow
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The game did not finish in time.");
         }
-        return process.ExitCode;
+        process.WaitForExit();
+        return (process.ExitCode, errors);
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller waits for it or kills it.</summary>
+    public static Process Start(IDictionary<string, string>? environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MahjongLanterns.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (environment is not null)
+            foreach (var (k, v) in environment) start.Environment[k] = v;
+        return Process.Start(start)!;
     }
 
     public static SKBitmap Load(string png) => SKBitmap.Decode(png) ?? throw new InvalidDataException($"Not a picture: {png}");

@@ -28,9 +28,13 @@ public static class Resources
         }
         try
         {
-            return File.Exists(file) ? File.ReadAllText(file) : null;
+            return File.ReadAllText(file);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"Resources: cannot read {path}: {e.Message}");
             return null;

@@ -9,7 +9,7 @@ namespace Mahjong.Engine.Platform;
 /// either the old or the new text. Disk trouble never reaches the game: values stay in memory and the next
 /// save tries again.
 /// </summary>
-public sealed class PreferencesStore(string prefsFolder)
+public sealed class PreferencesStore
 {
     private const string Extension = ".json";
 
@@ -21,13 +21,37 @@ public sealed class PreferencesStore(string prefsFolder)
     private readonly Dictionary<string, string?> values = [];
     private readonly HashSet<string> changed = [];
     private readonly HashSet<string> rejectedKeys = [];
+    private readonly HashSet<string> movedAside = [];
+    private readonly HashSet<string> unreadable = [];
+    private readonly string prefsFolder;
+    private readonly Func<string, byte[]> readFile;
     private bool saveFailing;
+
+    public PreferencesStore(string prefsFolder) : this(prefsFolder, File.ReadAllBytes)
+    {
+    }
+
+    /// <param name="readFile">reads a key's file; tests replace it to meet errors a test user cannot cause</param>
+    internal PreferencesStore(string prefsFolder, Func<string, byte[]> readFile)
+    {
+        this.prefsFolder = prefsFolder;
+        this.readFile = readFile;
+    }
 
     public static PreferencesStore Current
     {
         get => current ??= new PreferencesStore(Path.Combine(DataFolder.Location, "prefs"));
         set => current = value;
     }
+
+    /// <summary>Whether the last save left changes that did not reach the disk.</summary>
+    public bool IsSaveFailing => saveFailing;
+
+    /// <summary>Keys whose damaged file was moved aside during this run.</summary>
+    public IReadOnlyCollection<string> MovedAsideKeys => movedAside;
+
+    /// <summary>Keys whose file exists but may not be read; their files are left alone for this run.</summary>
+    public IReadOnlyCollection<string> UnreadableKeys => unreadable;
 
     /// <summary>The key's text, or "" when the key is missing.</summary>
     public string GetString(string key) => Value(key) ?? "";
@@ -48,6 +72,11 @@ public sealed class PreferencesStore(string prefsFolder)
             Directory.CreateDirectory(prefsFolder);
             foreach (var key in changed.ToList())
             {
+                if (unreadable.Contains(key))
+                {
+                    failure ??= new UnauthorizedAccessException($"{key} may not be read, so it is not replaced");
+                    continue;
+                }
                 try
                 {
                     Write(key, values[key]);
@@ -82,6 +111,7 @@ public sealed class PreferencesStore(string prefsFolder)
             if (!File.Exists(path)) return;
             var target = FreeCorruptName(path);
             File.Move(path, target, overwrite: false);
+            movedAside.Add(key);
             Log.Warning($"Preferences: kept the unreadable value of {key} as {target}");
         }
         catch (Exception e) when (IsDiskFailure(e))
@@ -119,13 +149,25 @@ public sealed class PreferencesStore(string prefsFolder)
     private string? Read(string key)
     {
         var path = FilePath(key);
+        byte[] bytes;
         try
         {
             if (!File.Exists(path)) return null;
-            var text = StrictUtf8.GetString(File.ReadAllBytes(path));
+            bytes = readFile(path);
+        }
+        catch (Exception e) when (IsDiskFailure(e))
+        {
+            // Not damage: the file may be fine for its owner (saves restored as another user), so it stays.
+            Log.Error($"Preferences: may not read {path}, leaving it untouched: {e.Message}");
+            unreadable.Add(key);
+            return null;
+        }
+        try
+        {
+            var text = StrictUtf8.GetString(bytes);
             return text.StartsWith('\uFEFF') ? text[1..] : text;
         }
-        catch (Exception e) when (e is DecoderFallbackException || IsDiskFailure(e))
+        catch (DecoderFallbackException e)
         {
             Log.Warning($"Preferences: cannot read {path}: {e.Message}");
             MoveAside(key);
@@ -142,9 +184,12 @@ public sealed class PreferencesStore(string prefsFolder)
             return;
         }
         var temporary = path + ".tmp";
+        // Whatever sits at the temporary name (a leftover, or a link planted there) goes first; the file is
+        // then created new, so a link that reappears makes the save fail instead of writing through it.
+        File.Delete(temporary);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(Utf8.GetBytes(value));
                 stream.Flush(flushToDisk: true);

@@ -1,20 +1,28 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Mahjong.Engine.Content;
 
 namespace Mahjong.Game.Art;
 
 /// <summary>
 /// Keeps generated pictures in the user's cache folder so later starts read them instead of drawing them.
-/// The content version is the build of this assembly: any change to the drawing code starts a fresh cache.
-/// A damaged or foreign file is ignored and drawn again.
+/// The content version is the build of this assembly: any change to the drawing code starts a fresh cache,
+/// and the first write of a build removes the folders of older builds. Each picture carries a checksum, so a
+/// damaged or foreign file is ignored and drawn again rather than shown as noise.
 /// </summary>
 public sealed class ArtCache
 {
-    private const int Magic = 0x4D4A4143;
+    private const int Magic = 0x4D4A4144;
+    private const string FolderPrefix = "art-";
+    private readonly string root;
     private readonly string folder;
+    private readonly Lock tidying = new();
+    private bool tidied;
 
     public ArtCache(string folder, string contentVersion)
     {
-        this.folder = Path.Combine(folder, "art-" + contentVersion);
+        root = folder;
+        this.folder = Path.Combine(folder, FolderPrefix + contentVersion);
     }
 
     public static string ContentVersion => typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
@@ -52,9 +60,11 @@ public sealed class ArtCache
             for (int i = 0; i < batch.Count; i++)
             {
                 int width = reader.ReadInt32(), height = reader.ReadInt32();
+                ulong checksum = reader.ReadUInt64();
                 if (width != batch[i].PixelWidth || height != batch[i].PixelHeight) return null;
                 var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
                 reader.BaseStream.ReadExactly(rgba);
+                if (Checksum(rgba) != checksum) return null;
                 pictures[i] = new PixelImage(width, height, rgba);
             }
             return pictures;
@@ -71,6 +81,7 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(folder);
+            Tidy();
             using (var writer = new BinaryWriter(File.Create(temporary)))
             {
                 writer.Write(Magic);
@@ -79,6 +90,7 @@ public sealed class ArtCache
                 {
                     writer.Write(picture.Width);
                     writer.Write(picture.Height);
+                    writer.Write(Checksum(picture.Rgba));
                     writer.Write(picture.Rgba);
                 }
             }
@@ -87,7 +99,69 @@ public sealed class ArtCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A cache that cannot be written only costs the next start its drawing time.
-            try { File.Delete(temporary); } catch (IOException) { }
+            TryDelete(temporary);
+        }
+    }
+
+    /// <summary>Once per run: the folders of other builds, and temporary files of writers no longer running.</summary>
+    private void Tidy()
+    {
+        lock (tidying)
+        {
+            if (tidied) return;
+            tidied = true;
+        }
+        foreach (var other in Directory.GetDirectories(root, FolderPrefix + "*"))
+        {
+            if (Path.GetFullPath(other) == Path.GetFullPath(folder)) continue;
+            try
+            {
+                Directory.Delete(other, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Still in use by an older build that is running; the next start tries again.
+            }
+        }
+        foreach (var temporary in Directory.GetFiles(folder, "*.tmp"))
+            if (!WriterIsRunning(temporary)) TryDelete(temporary);
+    }
+
+    private static bool WriterIsRunning(string temporary)
+    {
+        var parts = Path.GetFileName(temporary).Split('.');
+        if (parts.Length < 3 || !int.TryParse(parts[^2], out int pid)) return false;
+        if (pid == Environment.ProcessId) return false;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A fast 64-bit mix over the pixels: catches garbling, not tampering.</summary>
+    private static ulong Checksum(byte[] rgba)
+    {
+        ulong hash = 0xCBF29CE484222325;
+        var words = MemoryMarshal.Cast<byte, ulong>(rgba);
+        foreach (ulong word in words) hash = (hash ^ word) * 0x100000001B3;
+        for (int i = words.Length * 8; i < rgba.Length; i++) hash = (hash ^ rgba[i]) * 0x100000001B3;
+        return hash ^ (ulong)rgba.Length;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next tidy.
         }
     }
 }

@@ -66,7 +66,7 @@ public sealed class DataCalendar
     /// </summary>
     internal bool MendPages()
     {
-        if (IsWellFormed()) return false;
+        if (IsWellFormed()) return MendDays();
         years ??= [];
         months ??= [];
         dateReward ??= [];
@@ -86,7 +86,26 @@ public sealed class DataCalendar
             keptTimes.Add(ListMending.Fit(Inner(dateBestTime, page), days, _ => 0, out _));
         }
         (years, months, dateReward, dateBestTime) = (keptYears, keptMonths, keptRewards, keptTimes);
+        MendDays();
         return true;
+    }
+
+    /// <summary>Marks other than 1 read as not completed; best times are kept within a day.</summary>
+    private bool MendDays()
+    {
+        var mended = false;
+        for (var page = 0; page < Pages; page++)
+        {
+            for (var day = 0; day < dateReward[page].Count; day++)
+            {
+                var mark = dateReward[page][day] == 1 ? 1 : 0;
+                var time = Math.Clamp(dateBestTime[page][day], 0, DataGameProgress.MaxTime);
+                if (mark == dateReward[page][day] && time == dateBestTime[page][day]) continue;
+                (dateReward[page][day], dateBestTime[page][day]) = (mark, time);
+                mended = true;
+            }
+        }
+        return mended;
     }
 
     private void AddPage(int year, int month)

@@ -13,6 +13,9 @@ public sealed class DataGameProgress : Singleton<DataGameProgress>
     private const int FirstPacksLevels = 1200;
     private const int NewPacksLevels = 600;
 
+    /// <summary>A day; any longer best time shows as "60:00" anyway.</summary>
+    public const int MaxTime = 86400;
+
     public List<DataLevel> mDataLevels = [];
     public List<DataLevel> mNewPackLevels = [];
 
@@ -80,6 +83,7 @@ public sealed class DataGameProgress : Singleton<DataGameProgress>
     {
         var stored = StoredRecord.Load<List<DataLevel>>(key);
         var list = ListMending.Fit(stored, count, firstRun, out var mended);
+        mended |= MendEntries(list, firstRun);
         if (stored is not null && mended)
         {
             OpenLevelsAfterCompletedOnes(list);
@@ -87,6 +91,24 @@ public sealed class DataGameProgress : Singleton<DataGameProgress>
         }
         if (mended) StoredRecord.Save(key, list);
         return list;
+    }
+
+    /// <summary>Each entry gets the id of its place and its fields in range; an unknown state starts afresh.</summary>
+    private static bool MendEntries(List<DataLevel> list, Func<int, DataLevel> firstRun)
+    {
+        var mended = false;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var level = list[i];
+            var fresh = firstRun(i);
+            var state = level.levelState is >= 0 and <= 2 ? level.levelState : fresh.levelState;
+            var stars = Math.Clamp(level.levelStars, 0, 3);
+            var time = Math.Clamp(level.levelTime, 0, MaxTime);
+            if ((level.id, level.levelState, level.levelStars, level.levelTime) == (fresh.id, state, stars, time)) continue;
+            (level.id, level.levelState, level.levelStars, level.levelTime) = (fresh.id, state, stars, time);
+            mended = true;
+        }
+        return mended;
     }
 
     // A completed level always has its successor open; refilled entries must not lock the player out.

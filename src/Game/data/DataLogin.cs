@@ -24,6 +24,7 @@ public sealed class DataLogin : Singleton<DataLogin>
             Log.Warning($"{SevenDaysLoginName}: day {sevenDays.continuousLoginDays} is outside the cycle; starting it again");
             sevenDays.continuousLoginDays = 0;
         }
+        sevenDays.currentLoginDate = Math.Clamp(sevenDays.currentLoginDate, 0, 31);
         Save();
     }
 

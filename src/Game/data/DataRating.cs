@@ -15,7 +15,14 @@ public sealed class DataRating : Singleton<DataRating>
 
     protected override void Awake() => InitData();
 
-    private void InitData() => mDataRating = StoredRecord.Load<int>(mDataRatingName);
+    private void InitData()
+    {
+        mDataRating = StoredRecord.Load<int>(mDataRatingName);
+        if (mDataRating is >= -1 and <= 5) return;
+        Log.Warning($"{mDataRatingName}: {mDataRating} is no rating state; asking again");
+        mDataRating = 0;
+        SaveData();
+    }
 
     public void SaveData() => StoredRecord.Save(mDataRatingName, mDataRating);
 

@@ -25,17 +25,29 @@ public sealed partial class DataStatistics : Singleton<DataStatistics>
         catch (SaveFormatException e)
         {
             Log.Warning("InitData exception = " + e.Message);
-            // Counters restart from zero, but the unreadable text is kept rather than overwritten.
-            GameSaveData.Instance?.MoveAside(keyData);
+            // The unreadable text is kept aside rather than overwritten, and its readable counters kept.
+            stored = StoredRecord.Recover<DataStatisticsSave>(keyData, e);
         }
         if (stored is not null)
         {
             dataSave = stored;
+            if (!OutOfRange(stored)) return;
+            stored.playtimes = Math.Clamp(stored.playtimes, 0, MaxCounter);
+            stored.wintimes = Math.Clamp(stored.wintimes, 0, MaxCounter);
+            stored.apptimes = Math.Clamp(stored.apptimes, 0, MaxCounter);
+            Log.Warning($"{keyData}: counters brought back in range");
+            Save();
             return;
         }
         dataSave = new DataStatisticsSave();
         Save();
     }
+
+    /// <summary>Far beyond any real count, and far enough from the integer limit that counting never wraps.</summary>
+    private const int MaxCounter = 1_000_000_000;
+
+    private static bool OutOfRange(DataStatisticsSave save) =>
+        save.playtimes is < 0 or > MaxCounter || save.wintimes is < 0 or > MaxCounter || save.apptimes is < 0 or > MaxCounter;
 
     public void Save() => StoredRecord.Save(keyData, dataSave);
 

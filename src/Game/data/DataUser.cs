@@ -10,6 +10,9 @@ public sealed class DataUser : Singleton<DataUser>
     private const int Owned = 1;
     private const int InUse = 2;
 
+    /// <summary>The most hints or shuffles a stored record may hold; far beyond play, short of overflow.</summary>
+    public const int MaxCount = 99999;
+
     public UserData userData = new(0);
 
     protected override void Awake() => InitData();
@@ -24,7 +27,11 @@ public sealed class DataUser : Singleton<DataUser>
             return;
         }
         userData = stored;
-        if (MendThemes()) Save();
+        var counts = (Math.Clamp(stored.hints, 0, MaxCount), Math.Clamp(stored.shuffles, 0, MaxCount));
+        var countsMended = counts != (stored.hints, stored.shuffles);
+        if (countsMended) Log.Warning($"{UserDataName}: hints and shuffles brought back in range");
+        (userData.hints, userData.shuffles) = counts;
+        if (MendThemes() | countsMended) Save();
     }
 
     public void Save() => StoredRecord.Save(UserDataName, userData);

@@ -40,6 +40,20 @@ public static class SaveJson
         }
     }
 
+    /// <summary>Reads text as a value of the given type, for callers that only know it at run time.</summary>
+    /// <exception cref="SaveFormatException">The text is not a JSON text of that type.</exception>
+    public static object? DeserializeAs(string text, Type type)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(text, type, Options);
+        }
+        catch (Exception e)
+        {
+            throw new SaveFormatException($"Cannot read {type.Name} from JSON: {e.Message}", e);
+        }
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions

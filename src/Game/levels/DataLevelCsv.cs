@@ -11,6 +11,7 @@ public sealed class DataLevelCsv : Singleton<DataLevelCsv>
 
     public List<string> mLevelDatas => store.mLevelDatas;
     public List<string> mDailyLevelDatas => store.mDailyLevelDatas;
+    public List<string> MissingTexts => store.MissingTexts;
 
     public void Init() => store.Init();
     public void InitNormalLevel(string csvName) => store.InitNormalLevel(csvName);

@@ -6,6 +6,9 @@ public static class LevelLineParser
     /// <summary>Rows of a complete level line: 9 layers of 16 rows.</summary>
     public const int RowCount = 144;
 
+    /// <summary>Cells of the longest row a board has room for.</summary>
+    public const int MaxRowLength = 36;
+
     /// <summary>
     /// A fresh layout that the caller owns. A character that is not a decimal digit becomes an empty cell,
     /// so a damaged line can never place a tile where no 1 stands.

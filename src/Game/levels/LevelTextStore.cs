@@ -22,6 +22,9 @@ public sealed class LevelTextStore
     /// <summary>Level lines of "DailyLevels"; index = daily level id.</summary>
     public List<string> mDailyLevelDatas { get; } = new();
 
+    /// <summary>The texts that were missing or could not be read.</summary>
+    public List<string> MissingTexts { get; } = new();
+
     public void Init()
     {
         InitNormalLevel("NormalLevels");
@@ -44,16 +47,39 @@ public sealed class LevelTextStore
         {
             // A missing text leaves its list empty; every request for it then logs its id error.
             Log.Error("Level text missing: Level/" + csvName);
+            MissingTexts.Add("Level/" + csvName);
             return;
         }
         string[] pieces = LevelLines.SplitPieces(text);
         Log.Info("Csv Lines Count = " + pieces.Length);
-        target.AddRange(LevelLines.NonEmpty(pieces));
+        foreach (string line in LevelLines.NonEmpty(pieces))
+        {
+            // A damaged line keeps its place, so the ids after it stay, but holds no level.
+            bool fits = FitsBoard(line);
+            if (!fits) Log.Error($"{csvName}: level line {target.Count} is larger than a board; it is left out");
+            target.Add(fits ? line : "");
+        }
+    }
+
+    /// <summary>At most 144 rows of at most 36 cells: anything longer would only cost time to lay out.</summary>
+    private static bool FitsBoard(string line)
+    {
+        int rows = 1, cells = 0;
+        foreach (char c in line)
+        {
+            if (c == ',')
+            {
+                if (++rows > LevelLineParser.RowCount) return false;
+                cells = 0;
+            }
+            else if (++cells > LevelLineParser.MaxRowLength) return false;
+        }
+        return true;
     }
 
     private static List<List<int>> ParseStored(List<string> lines, int levelId, string errorPrefix)
     {
-        if (levelId < 0 || levelId >= lines.Count)
+        if (levelId < 0 || levelId >= lines.Count || lines[levelId].Length == 0)
         {
             Log.Error(errorPrefix + levelId);
             return new List<List<int>>();

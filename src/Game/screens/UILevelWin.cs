@@ -1,4 +1,5 @@
 using System.Collections;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
@@ -16,6 +17,7 @@ namespace Mahjong.Game.UI;
 public sealed partial class UILevelWin : UIFloatDialog
 {
     public const int SlotsPerGift = 5;
+    public const string NotSaved = "Not saved";
 
     public GameObject mFireworks = null!;
     public GameObject mRotateLight = null!;
@@ -107,7 +109,10 @@ public sealed partial class UILevelWin : UIFloatDialog
     {
         mTwoStarsTimeText.Value = "In " + StarTimes.GetFormatTime(mTwoStarsTime);
         mThreeStarsTimeText.Value = "In " + StarTimes.GetFormatTime(mThreeStarsTime);
-        mBestTimeText.Value = StarTimes.GetFormatTime(mBestTime);
+        // A best time the disk refused is not the player's yet; the save notice says why.
+        bool saved = !PreferencesStore.Current.IsSaveFailing;
+        mBestTimeText.Value = saved ? StarTimes.GetFormatTime(mBestTime) : NotSaved;
+        mBestTimeText.FontSize = saved ? 52 : 36;
         mTimeText.Value = StarTimes.GetFormatTime(mTime);
 
         int filled = CompletedLevels() % SlotsPerGift;

@@ -45,6 +45,7 @@ public static class MainScene
         var uiAdLocker = strip.AddComponent<UIAdLocker>();
 
         var loading = UILoadingScene.Build(root);
+        UISaveNotice.Build(root);
 
         Speaker.Build(new GameObject("Audio"));
 

@@ -78,7 +78,7 @@ public sealed class UIControl : Component
         CheckCanvasScalerMatch();
     }
 
-    protected override void Start() => StartCoroutine(StartUp());
+    protected override void Start() => StartCoroutine(StartUpGuard.Run(StartUp(), uiLoadingScene.ShowFailure));
 
     // The desktop window can be resized at any time, so the match is chosen again when its shape changes.
     protected override void Update()
@@ -108,6 +108,8 @@ public sealed class UIControl : Component
         yield return null;
 
         DataLevelCsv.Instance?.Init();
+        if (DataLevelCsv.Instance is { MissingTexts.Count: > 0 } csv)
+            throw new StartUpException("the level text " + string.Join(", ", csv.MissingTexts) + " is missing or cannot be read.");
         mLoadingProgress = 20;
         yield return null;
 

@@ -187,4 +187,63 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("1", store.GetString("blocked"));
         Assert.Empty(Directory.GetFiles(prefs, "*.tmp"));
     }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_not_written_through()
+    {
+        Directory.CreateDirectory(prefs);
+        var victim = temp.Combine("victim.txt");
+        File.WriteAllText(victim, "keep");
+        File.CreateSymbolicLink(FileOf("UserData") + ".tmp", victim);
+        var store = new PreferencesStore(prefs);
+
+        store.SetString("UserData", "new");
+        store.Save();
+
+        Assert.Equal("keep", File.ReadAllText(victim));
+        Assert.Equal("new", File.ReadAllText(FileOf("UserData")));
+        Assert.Empty(Directory.GetFiles(prefs, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_file_the_game_may_not_read_is_left_in_place_reported_and_never_overwritten()
+    {
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(FileOf("UserData"), "the player's progress");
+        File.WriteAllText(FileOf("Other"), "readable");
+        var store = new PreferencesStore(prefs, path =>
+            path.EndsWith("UserData.json") ? throw new UnauthorizedAccessException("denied") : File.ReadAllBytes(path));
+
+        Assert.Equal("", store.GetString("UserData"));
+        store.SetString("UserData", "first-run record");
+        store.SetString("Other", "changed");
+        store.Save();
+
+        Assert.Equal("the player's progress", File.ReadAllText(FileOf("UserData")));
+        Assert.Empty(CorruptCopiesOf("UserData"));
+        Assert.Equal("changed", File.ReadAllText(FileOf("Other")));
+        Assert.Equal(["UserData"], store.UnreadableKeys);
+        Assert.Equal("first-run record", store.GetString("UserData"));
+    }
+
+    [Fact]
+    public void The_store_says_whether_its_last_save_reached_the_disk_and_which_keys_it_set_aside()
+    {
+        Directory.CreateDirectory(prefs);
+        File.WriteAllBytes(FileOf("Bad"), [0xFF, 0xFE, 0x00]);
+        var store = new PreferencesStore(prefs);
+        Assert.False(store.IsSaveFailing);
+        store.GetString("Bad");
+        Assert.Equal(["Bad"], store.MovedAsideKeys);
+
+        Directory.Delete(prefs, recursive: true);
+        File.WriteAllText(prefs, "a file where the folder belongs");
+        store.SetString("a", "1");
+        store.Save();
+        Assert.True(store.IsSaveFailing);
+
+        File.Delete(prefs);
+        store.Save();
+        Assert.False(store.IsSaveFailing);
+    }
 }

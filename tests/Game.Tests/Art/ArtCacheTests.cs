@@ -46,4 +46,38 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(9, calls());
         Assert.Equal(3, pictures[2].Width);
     }
+
+    [Fact]
+    public void Pixels_garbled_behind_intact_sizes_are_drawn_again()
+    {
+        var (batch, calls) = CountingBatch();
+        new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+        string file = Directory.GetFiles(Path.Combine(folder, "art-v1")).Single();
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0x5A;
+        File.WriteAllBytes(file, bytes);
+
+        var pictures = new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+
+        Assert.Equal(6, calls());
+        Assert.Equal((byte)120, pictures[2].Rgba[^1]);
+        new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+        Assert.Equal(6, calls());
+    }
+
+    [Fact]
+    public void Older_build_folders_and_temporary_files_left_by_a_kill_are_removed()
+    {
+        var (batch, _) = CountingBatch();
+        Directory.CreateDirectory(Path.Combine(folder, "art-v0"));
+        File.WriteAllText(Path.Combine(folder, "art-v0", "startup.rgba"), "old build");
+        Directory.CreateDirectory(Path.Combine(folder, "art-v1"));
+        File.WriteAllText(Path.Combine(folder, "art-v1", "startup.rgba.4242.tmp"), "killed mid-write");
+        File.WriteAllText(Path.Combine(folder, "keep.txt"), "not ours");
+
+        new ArtCache(folder, "v1").GetOrGenerate("startup", batch);
+
+        Assert.Equal(["art-v1", "keep.txt"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(["startup.rgba"], Directory.GetFiles(Path.Combine(folder, "art-v1")).Select(Path.GetFileName));
+    }
 }

@@ -97,4 +97,35 @@ public class LevelTextStoreTests
 
         Assert.Equal(1, store.GetNormalLevel(0)[0][0]);
     }
+
+    [Theory]
+    [InlineData(2_000_000, 1)]
+    [InlineData(37, 144)]
+    [InlineData(36, 145)]
+    public void A_line_longer_than_a_board_can_hold_is_rejected_at_load_without_shifting_the_ids(int rowLength, int rows)
+    {
+        string damaged = string.Join(",", Enumerable.Repeat(new string('1', rowLength), rows));
+        var store = StoreWith(LineA + "\n" + damaged + "\n" + LineB);
+
+        Assert.Empty(store.GetNormalLevel(1));
+        Assert.Equal(LevelLineParser.Parse(LineB), store.GetNormalLevel(2));
+        Assert.Equal(3, store.mLevelDatas.Count);
+    }
+
+    [Fact]
+    public void A_full_board_of_144_rows_of_36_cells_is_still_read()
+    {
+        string full = string.Join(",", Enumerable.Repeat(new string('0', 36), 144));
+        var store = StoreWith(full);
+        Assert.Equal(144, store.GetNormalLevel(0).Count);
+    }
+
+    [Fact]
+    public void A_text_that_cannot_be_read_is_reported()
+    {
+        var store = new LevelTextStore(path => path == "Level/DailyLevels" ? null : LineA);
+        store.Init();
+        Assert.Equal(["Level/DailyLevels"], store.MissingTexts);
+        Assert.Single(store.mLevelDatas);
+    }
 }

@@ -1,0 +1,52 @@
+namespace Mahjong.Tools.Autoplay;
+
+/// <summary>
+/// "--levels N [--daily N] [--seed S] [--data DIR] [--greedy] [--chaos]": what to play, how, and on which save folder.
+/// </summary>
+public sealed record AutoplayOptions(int Levels, int Daily, int Seed, string? DataFolder, bool Greedy, bool Chaos)
+{
+    public const string Usage = "usage: Autoplay --levels N [--daily N] [--seed S] [--data DIR] [--greedy] [--chaos]";
+
+    public static bool TryParse(string[] args, out AutoplayOptions options, out string problem)
+    {
+        options = new AutoplayOptions(0, 0, 1, null, false, false);
+        problem = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            if (arg is "--greedy") options = options with { Greedy = true };
+            else if (arg is "--chaos") options = options with { Chaos = true };
+            else if (arg is "--levels" or "--daily" or "--seed" or "--data")
+            {
+                if (i + 1 >= args.Length)
+                {
+                    problem = arg + " needs a value";
+                    return false;
+                }
+                string value = args[++i];
+                if (arg == "--data")
+                {
+                    options = options with { DataFolder = value };
+                    continue;
+                }
+                if (!int.TryParse(value, out int n) || (arg != "--seed" && n < 0))
+                {
+                    problem = $"{arg} needs a whole number, not \"{value}\"";
+                    return false;
+                }
+                options = arg switch
+                {
+                    "--levels" => options with { Levels = n },
+                    "--daily" => options with { Daily = n },
+                    _ => options with { Seed = n },
+                };
+            }
+            else
+            {
+                problem = "unknown option " + arg;
+                return false;
+            }
+        }
+        return true;
+    }
+}

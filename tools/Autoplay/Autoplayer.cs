@@ -1,0 +1,345 @@
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Backends.Headless;
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game;
+using Mahjong.Game.Art;
+using Mahjong.Game.Board;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Tools.Autoplay;
+
+/// <summary>
+/// The real game on the headless backend with its saves in one folder, played through its screens by taps:
+/// home, pack menu, level grid, board, the win pop-up's Next; then the daily boards.
+/// </summary>
+public sealed class Autoplayer : IDisposable
+{
+    private const int GameFrames = 60 * 60 * 15;
+    private const int ScreenFrames = 60 * 10;
+
+    private readonly AutoplayOptions options;
+    private readonly PreferencesStore previousStore = PreferencesStore.Current;
+    private readonly IClock previousClock = Clock.Current;
+    private readonly Scene scene;
+    private readonly HeadlessBackend backend = new(720, 1280);
+    private readonly Tapper tapper;
+    private readonly Random random;
+    private readonly Chaos? chaos;
+
+    public Autoplayer(AutoplayOptions options, string dataFolder)
+    {
+        this.options = options;
+        PreferencesStore.Current = new PreferencesStore(Path.Combine(dataFolder, "prefs"));
+        // The game's diagnostics would mix with the result lines.
+        Log.WriteToConsole = false;
+        GameRandom.Seed(options.Seed);
+        Clock.Current = new GameTimeClock(DateTime.Now);
+        random = new Random(options.Seed);
+        scene = new Scene();
+        var host = new GameHost(backend, scene);
+        tapper = new Tapper(host, backend);
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
+        Control = MainScene.Build();
+        if (options.Chaos) chaos = new Chaos(tapper, Control, random);
+    }
+
+    public UIControl Control { get; }
+
+    /// <summary>Set once a failure left the game where play cannot go on; the games after it are not played.</summary>
+    public string? Abandoned { get; private set; }
+
+    /// <summary>Memory after the first ten games and at the end, in bytes of managed heap after a full collection.</summary>
+    public long MemoryAfterTen { get; private set; }
+
+    public long MemoryAtEnd { get; private set; }
+
+    public FrameTimes AllFrames { get; } = new();
+
+    public int ChaosActs => chaos?.Acts ?? 0;
+
+    /// <summary>Starts the game and plays the games asked for, one result per game as it ends.</summary>
+    public IEnumerable<GameResult> Play()
+    {
+        if (!StartUp()) yield break;
+        int played = 0;
+        for (int i = 0; i < options.Levels && Abandoned is null; i++)
+        {
+            yield return Guarded("normal", NextOpenLevel(), PlayNormal);
+            if (++played == 10) MemoryAfterTen = Memory();
+        }
+        foreach (var day in DaysToPlay().Take(options.Daily))
+        {
+            if (Abandoned is not null) break;
+            yield return Guarded("daily", DailyLevelId(day), _ => PlayDaily(day));
+            if (++played == 10) MemoryAfterTen = Memory();
+        }
+        MemoryAtEnd = Memory();
+    }
+
+    private static long Memory() => GC.GetTotalMemory(forceFullCollection: true);
+
+    private bool StartUp()
+    {
+        tapper.RunUntil(() => Control.uiLoadingScene.mFailure is not null
+            || (Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf), 3000);
+        if (Control.uiLoadingScene.mFailure is { } failure) Abandoned = "start-up failed: " + failure;
+        else if (Control.mLoadingProgress < 100) Abandoned = "start-up did not finish";
+        if (Abandoned is not null) return false;
+        // A new day greets the player with the login strip once the home screen is up; it comes first.
+        tapper.RunSeconds(2);
+        DismissStrays();
+        chaos?.SeeEverything();
+        return true;
+    }
+
+    private GameResult Guarded(string mode, int id, Func<int, GameResult> play)
+    {
+        var timing = new FrameTimes();
+        tapper.Timing = timing;
+        try
+        {
+            return play(id);
+        }
+        catch (Exception e) when (e is StuckException or InvalidOperationException or NullReferenceException or ArgumentException)
+        {
+            if (!TryGoHome()) Abandoned = e.Message;
+            return new GameResult(mode, id, 0, false, false, 0, 0, 0, 0, 0, timing.Median, timing.P99, e.Message);
+        }
+        finally
+        {
+            AllFrames.AddRange(timing);
+            tapper.Timing = null;
+        }
+    }
+
+    private GameResult PlayNormal(int id)
+    {
+        OpenNormal(id);
+        var board = Control.uiGame;
+        int tiles = board.uiMjList.Count;
+        var player = new BoardPlayer(tapper, Control, random, options.Greedy, chaos, DismissStrays);
+        bool cleared = player.Play(board, GameFrames);
+        bool won = cleared && tapper.RunUntil(() => Control.uiLevelWin != null, ScreenFrames);
+        var level = DataGameProgress.Instance!.GetAllDataLevels()[id];
+        bool recorded = won && level.levelState == 2 && level.levelStars > 0;
+        var result = Result("normal", id, tiles, won, recorded, board, player);
+        if (won) LeaveWin();
+        return result;
+    }
+
+    private GameResult PlayDaily(DateTime day)
+    {
+        OpenDaily(day);
+        var board = Control.uiGameChallenge;
+        int tiles = board.uiMjList.Count;
+        var player = new BoardPlayer(tapper, Control, random, options.Greedy, chaos, DismissStrays);
+        bool won = player.Play(board, GameFrames);
+        // The daily win pop-up, where the game has one, records the day; the calendar then shows it.
+        bool popup = won && tapper.RunUntil(() => Control.uiDailyChallengewin != null, 6 * 60);
+        tapper.RunSeconds(1);
+        var calendar = DataCalendarChallenge.Instance!;
+        bool recorded = won && calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(day.Year, day.Month), day.Day);
+        var result = Result("daily", DailyLevelId(day), tiles, won, recorded, board, player);
+        if (popup) LeavePopup(Control.uiDailyChallengewin);
+        else if (won && board.IsShow())
+        {
+            // A build without the daily win pop-up leaves the cleared board waiting: leave it as that pop-up would.
+            board.GiveUpGame();
+            ScreenWidgets.MoveOn(board, Control.uiHome);
+        }
+        GoHome();
+        return result;
+    }
+
+    private GameResult Result(string mode, int id, int tiles, bool won, bool recorded, UIGameBoard board, BoardPlayer player) =>
+        new(mode, id, tiles, won, recorded, won ? board.mStarsCount : 0, board.mUseTime, player.DeadEnds, player.Shuffles,
+            player.Hints, tapper.Timing!.Median, tapper.Timing.P99, won ? player.Problem : player.Problem.Length > 0 ? player.Problem : "not won");
+
+    /// <summary>The lowest open level that is not completed, in a pack the player's stars have opened.</summary>
+    private static int NextOpenLevel()
+    {
+        var progress = DataGameProgress.Instance!;
+        var levels = progress.GetAllDataLevels();
+        int stars = progress.GetLevelStars();
+        for (int id = 0; id < levels.Count; id++)
+        {
+            int pack = LevelArgument.PackAndLevel(id).StageId;
+            if (levels[id].levelState == 1 && stars >= pack * 250) return id;
+        }
+        throw new StuckException("no open level is left to play");
+    }
+
+    private void OpenNormal(int id)
+    {
+        var (pack, index) = LevelArgument.PackAndLevel(id);
+        var board = Control.uiGame;
+        if (!(board.IsShow() && Control.mModeID == 0 && UIGame.LevelId(Control.mStageId, Control.mLevelId) == id))
+        {
+            GoHome();
+            TapOrStuck(Control.uiHome.GameObject.Find("Play"), "the home screen's Play");
+            WaitFor(() => Control.uiMenu.IsShow() && Settled(Control.uiMenu), "the pack menu");
+            var packs = Control.uiMenu.mScroll;
+            packs.ScrollToIndex(pack);
+            tapper.RunFrames(2);
+            TapOrStuck(packs.GetShownCell(pack), $"pack {pack + 1} in the pack menu");
+            WaitFor(() => Control.uiLevel.IsShow() && Settled(Control.uiLevel), "the level grid");
+            var grid = ShownGrid();
+            grid.ScrollToIndex(index);
+            tapper.RunFrames(2);
+            TapOrStuck(grid.GetShownCell(index), $"level {id + 1} in the level grid");
+        }
+        WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null || StrayOpen() is not null, $"the board of level {id + 1}");
+        DismissStrays();
+        WaitFor(() => BoardPlayer.Ready(board), $"the board of level {id + 1}");
+    }
+
+    private void OpenDaily(DateTime day)
+    {
+        GoHome();
+        TapOrStuck(Control.uiHome.GameObject.Find("DailyChallenge"), "the home screen's daily challenge");
+        WaitFor(() => Control.uiDailyChallenge.IsShow(), "the calendar");
+        tapper.RunSeconds(0.5f);
+        Control.mModeID = 1;
+        Control.mDailyChallengeCalendarPageIndex = DataCalendarChallenge.Instance!.GetNewCalendarPageIndex(day.Year, day.Month);
+        (Control.mDailyChallengeYear, Control.mDailyChallengeMonth, Control.mDailyChallengeDate) = (day.Year, day.Month, day.Day);
+        Control.mDailyChallengeId = DailyLevelId(day);
+        // The calendar's play button moves on to the daily board this way.
+        ScreenWidgets.MoveOn(Control.uiDailyChallenge, Control.uiGameChallenge);
+        WaitFor(() => BoardPlayer.Ready(Control.uiGameChallenge), "the daily board");
+    }
+
+    private static int DailyLevelId(DateTime day) => (day.Month - 1) * 31 + day.Day;
+
+    /// <summary>Days of the calendar not yet completed, today first and then back in time.</summary>
+    private static IEnumerable<DateTime> DaysToPlay()
+    {
+        var calendar = DataCalendarChallenge.Instance!;
+        var today = Clock.LocalNow.Date;
+        for (var day = today; day > today.AddMonths(-12); day = day.AddDays(-1))
+        {
+            int page = calendar.GetNewCalendarPageIndex(day.Year, day.Month);
+            if (page >= 0 && !calendar.GetDateComplete(page, day.Day)) yield return day;
+        }
+    }
+
+    private RecyclingGridList ShownGrid()
+    {
+        var level = Control.uiLevel;
+        if (level.mScrollView_NewPack.GameObject.ActiveSelf) return level.mScroll_NewPack;
+        if (level.mScrollView_EndPack.GameObject.ActiveSelf) return level.mScroll_EndPack;
+        return level.mScroll;
+    }
+
+    // Through the gift, when the bar has filled, to Next (or Done at the end of a pack).
+    private void LeaveWin()
+    {
+        for (int step = 0; step < 40 && Control.uiLevelWin != null; step++)
+        {
+            var win = Control.uiLevelWin;
+            tapper.RunSeconds(0.5f);
+            if (Control.uiLevelWin != win) break;
+            var next = win.mNormalButtons.Find("Next");
+            if (tapper.Tap(next) || tapper.Tap(Buttons.Named(win.GameObject, "Collect")) || tapper.Tap(Buttons.Named(win.GameObject, "Open")))
+                tapper.RunSeconds(0.3f);
+            DismissStrays();
+        }
+        WaitFor(() => Control.uiLevelWin == null, "the level win to close");
+        tapper.RunSeconds(1.5f);
+    }
+
+    private void LeavePopup(UIFloatDialog? popup)
+    {
+        for (int step = 0; step < 20 && popup != null && popup.IsShow(); step++)
+        {
+            tapper.RunSeconds(0.5f);
+            var button = Buttons.All(popup.GameObject).FirstOrDefault();
+            if (button is not null) tapper.Tap(button);
+            else tapper.Press(Key.Escape);
+        }
+    }
+
+    /// <summary>Back to the home screen the way a player goes: the pause pop-up's Home from a board, else the back key.</summary>
+    private void GoHome()
+    {
+        if (!TryGoHome()) throw new StuckException($"cannot get back to the home screen ({State()})");
+    }
+
+    private bool TryGoHome()
+    {
+        for (int step = 0; step < 12; step++)
+        {
+            DismissStrays();
+            if (AtHome()) return true;
+            UIGameBoard? board = Control.uiGame.IsShow() ? Control.uiGame : Control.uiGameChallenge.IsShow() ? Control.uiGameChallenge : null;
+            if (Control.uiPause.IsShow()) tapper.Tap(Control.uiPause.GameObject.Find("Panel/Home"));
+            else if (board is not null && BoardPlayer.Ready(board)) tapper.Press(Key.P);
+            else tapper.Press(Key.Escape);
+            tapper.RunSeconds(1f);
+        }
+        return AtHome();
+    }
+
+    private bool AtHome() =>
+        Control.uiHome.IsShow() && Settled(Control.uiHome) && !Control.uiMenu.IsShow() && !Control.uiLevel.IsShow()
+        && !Control.uiGame.IsShow() && !Control.uiGameChallenge.IsShow() && !Control.uiDailyChallenge.IsShow() && StrayOpen() is null;
+
+    private static bool Settled(UIDialog screen) => CurrentTopDialog.Instance?.mCurrentTopDialog == screen;
+
+    /// <summary>Pop-ups that come up on their own (login strip, rating, tips, video offers): put away like a player would.</summary>
+    private void DismissStrays()
+    {
+        for (int attempt = 0; attempt < 6 && StrayOpen() is { } stray; attempt++)
+        {
+            tapper.RunSeconds(0.5f);
+            if (StrayOpen() != stray) continue;
+            var button = Buttons.Named(stray.GameObject, "Close") ?? Buttons.Named(stray.GameObject, "Collect") ?? Buttons.All(stray.GameObject).FirstOrDefault();
+            if (attempt < 4 && button is not null && tapper.Tap(button)) continue;
+            tapper.Press(Key.Escape);
+            tapper.RunSeconds(0.5f);
+            // A pop-up with no way out of its own (still being built) is closed as its button would close it.
+            if (attempt == 5 && StrayOpen() == stray) stray.Close(false);
+        }
+        tapper.RunUntil(() => StrayOpen() is null, 60);
+    }
+
+    private UIFloatDialog? StrayOpen()
+    {
+        var c = Control;
+        UIFloatDialog?[] strays = [c.uiDailyLogin, c.uiTipRate, c.uiNewTheme, c.uiNoHints, c.uiNoShuffles, c.uiVideoUnavailable,
+            c.uiVideoOpen, c.uiGetGiftAds, c.uiUnlock, c.uiVideoGetReward];
+        return strays.FirstOrDefault(p => p != null && p.IsShow());
+    }
+
+    private void TapOrStuck(GameObject? target, string what)
+    {
+        if (!tapper.RunUntil(() => tapper.CanTap(target), ScreenFrames)) throw new StuckException("cannot tap " + what);
+        tapper.Tap(target);
+    }
+
+    private void WaitFor(Func<bool> condition, string what)
+    {
+        if (!tapper.RunUntil(condition, ScreenFrames)) throw new StuckException($"stuck waiting for {what} ({State()})");
+    }
+
+    /// <summary>What is on screen, for the line of a game that got stuck.</summary>
+    private string State()
+    {
+        var top = CurrentTopDialog.Instance?.mCurrentTopDialog;
+        var board = Control.uiGame;
+        var shown = new UIDialog[] { Control.uiHome, Control.uiMenu, Control.uiLevel, Control.uiGame, Control.uiGameChallenge, Control.uiDailyChallenge, Control.uiPause }
+            .Where(d => d.IsShow()).Select(d => d.GetType().Name);
+        return $"top {top?.GetType().Name ?? "none"}, shown {string.Join(" ", shown)}, stray {StrayOpen()?.GetType().Name ?? "none"}";
+    }
+
+    public void Dispose()
+    {
+        scene.DestroyAll();
+        UIControl.gUIControl = null;
+        PreferencesStore.Current = previousStore;
+        Clock.Current = previousClock;
+        Log.WriteToConsole = true;
+    }
+}

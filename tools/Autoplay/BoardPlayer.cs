@@ -1,0 +1,114 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Board;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Tools.Autoplay;
+
+/// <summary>
+/// Clears one board by taps on its tiles: in dealing order (which the deal guarantees to clear), or greedily
+/// with any free matching pair, using the out-of-moves offer, shuffles and hints as a player would.
+/// </summary>
+public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random, bool greedy, Chaos? chaos, Action dismissStrays)
+{
+    private const double HintChance = 1.0 / 15;
+    private const float PairSeconds = 0.4f;
+
+    public int DeadEnds { get; private set; }
+    public int Shuffles { get; private set; }
+    public int Hints { get; private set; }
+    public string Problem { get; private set; } = "";
+
+    /// <summary>Plays until the last pair is on its way; false when the frames run out first.</summary>
+    public bool Play(UIGameBoard board, int maxFrames)
+    {
+        long start = tapper.Frames;
+        UITipNoMatch? handled = null;
+        while (tapper.Frames - start < maxFrames)
+        {
+            if (board.uiMjList.Count == 0) return true;
+            // A closed pop-up's reference reads as null only through the engine's equality, not through patterns.
+            if (control.uiNoMatch != null)
+            {
+                var offer = control.uiNoMatch;
+                if (!ReferenceEquals(offer, handled)) DeadEnds++;
+                handled = offer;
+                TakeOffer(board, offer);
+                continue;
+            }
+            dismissStrays();
+            if (!Ready(board))
+            {
+                tapper.Frame();
+                continue;
+            }
+            chaos?.MaybeAct(board);
+            if (!Ready(board)) continue;
+            if (greedy && random.NextDouble() < HintChance && TryHint(board)) continue;
+            var pair = greedy ? GreedyPair(board) : DealingOrderPair(board) ?? GreedyPair(board);
+            if (pair is not { } tiles || !tapper.Tap(tiles.A.GameObject) || !tapper.Tap(tiles.B.GameObject))
+            {
+                tapper.Frame();
+                continue;
+            }
+            // The next pair waits until this one has met above the board, at a quick player's pace.
+            tapper.RunSeconds(PairSeconds);
+        }
+        Problem = $"board not cleared after {maxFrames} frames ({board.uiMjList.Count} tiles left)";
+        return false;
+    }
+
+    public static bool Ready(UIGameBoard board) =>
+        board.IsShow() && board.mReadyToControl && !board.mBoardLayerAnimations.Any(a => a.IsPlaying)
+        && CurrentTopDialog.Instance?.mCurrentTopDialog == board;
+
+    // The pair dealt first among those left: its two tiles share the lowest face number.
+    private static (UIMahjong A, UIMahjong B)? DealingOrderPair(UIGameBoard board)
+    {
+        var tiles = board.uiMjList;
+        if (tiles.Count < 2) return null;
+        int first = tiles.Min(t => t.SuitId);
+        var pair = tiles.Where(t => t.SuitId == first).ToList();
+        return pair.Count == 2 && pair.All(t => t.mCanMatch) ? (pair[0], pair[1]) : null;
+    }
+
+    private (UIMahjong A, UIMahjong B)? GreedyPair(UIGameBoard board)
+    {
+        var groups = board.uiMjList.Where(t => t.mCanMatch).GroupBy(t => t.mSuit).Where(g => g.Count() >= 2).ToList();
+        if (groups.Count == 0) return null;
+        var tiles = groups[random.Next(groups.Count)].ToList();
+        int a = random.Next(tiles.Count), b = random.Next(tiles.Count - 1);
+        if (b >= a) b++;
+        return (tiles[a], tiles[b]);
+    }
+
+    private bool TryHint(UIGameBoard board)
+    {
+        if ((DataUser.Instance?.GetUserData().hints ?? 0) <= 0) return false;
+        if (!tapper.Tap(board.GameObject.Find("HintButton"))) return false;
+        Hints++;
+        tapper.RunFrames(2);
+        var hinted = board.uiMjList.Where(t => t.isHinting).ToList();
+        if (hinted.Count == 2 && tapper.Tap(hinted[0].GameObject)) tapper.Tap(hinted[1].GameObject);
+        return true;
+    }
+
+    // The offer's own shuffle (or, with none left, replay) button; an offer still without buttons of its own
+    // is closed and its action taken as that button would.
+    private void TakeOffer(UIGameBoard board, UITipNoMatch offer)
+    {
+        tapper.RunSeconds(0.6f);
+        bool canShuffle = (DataUser.Instance?.GetUserData().shuffles ?? 0) > 0;
+        if (!canShuffle) Problem = "out of shuffles: replayed";
+        else Shuffles++;
+        var button = Buttons.Named(offer.GameObject, canShuffle ? "Shuffle" : "Replay");
+        if (button is null || !tapper.Tap(button))
+        {
+            var action = canShuffle ? offer.mShuffleCallback : offer.mReplayCallback;
+            offer.Close(false);
+            tapper.RunUntil(() => control.uiNoMatch == null && Ready(board), 120);
+            action?.Invoke();
+        }
+        tapper.RunUntil(() => Ready(board) && control.uiNoMatch == null, 600);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Mahjong.Tools.Autoplay;
+
+/// <summary>One played game, printed as one line of key=value pairs.</summary>
+public sealed record GameResult(string Mode, int LevelId, int Tiles, bool Won, bool Recorded, int Stars, int Seconds,
+    int DeadEnds, int Shuffles, int Hints, double CpuMedian, double CpuP99, string Problem)
+{
+    /// <summary>A game counts as won only when the board was cleared and the save shows it.</summary>
+    public bool Succeeded => Won && Recorded;
+
+    public string Line()
+    {
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"mode={Mode} level={(Mode == "daily" ? LevelId : LevelId + 1)} tiles={Tiles} won={YesNo(Won)} recorded={YesNo(Recorded)} stars={Stars} " +
+            $"seconds={Seconds} deadends={DeadEnds} shuffles={Shuffles} hints={Hints} cpu_median_ms={CpuMedian:F3} cpu_p99_ms={CpuP99:F3}");
+        return Problem.Length == 0 ? line : line + " problem=\"" + Problem + "\"";
+    }
+
+    private static string YesNo(bool value) => value ? "yes" : "no";
+}

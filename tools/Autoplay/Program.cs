@@ -1,0 +1,33 @@
+using Mahjong.Game;
+using Mahjong.Tools.Autoplay;
+
+if (!AutoplayOptions.TryParse(args, out var options, out var problem))
+{
+    Console.Error.WriteLine(problem);
+    Console.Error.WriteLine(AutoplayOptions.Usage);
+    return 2;
+}
+string data = options.DataFolder ?? Directory.CreateTempSubdirectory("mahjong-autoplay-").FullName;
+if (!SingleInstanceGuard.TryTake(data, out var guard))
+{
+    Console.Error.WriteLine($"The game is already open on {data}.");
+    return 3;
+}
+using (guard)
+{
+    using var player = new Autoplayer(options, data);
+    int played = 0, won = 0;
+    foreach (var result in player.Play())
+    {
+        played++;
+        if (result.Succeeded) won++;
+        Console.WriteLine(result.Line());
+    }
+    int wanted = options.Levels + options.Daily;
+    if (player.Abandoned is not null) Console.WriteLine("stopped: " + player.Abandoned);
+    Console.WriteLine($"frames cpu_median_ms={player.AllFrames.Median:F3} cpu_p99_ms={player.AllFrames.P99:F3} " +
+        $"memory_after_10_mb={player.MemoryAfterTen / 1048576.0:F1} memory_at_end_mb={player.MemoryAtEnd / 1048576.0:F1} " +
+        $"chaos_acts={player.ChaosActs} data={data}");
+    Console.WriteLine($"played {played}, won {won}, failed {wanted - won}");
+    return won == wanted ? 0 : 1;
+}
