@@ -108,9 +108,10 @@ public static class CommandLine
         if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out int w)
             || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out int h))
             return "needs a size like 720x1280";
-        if (w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight)
-            return $"is smaller than the smallest window, {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}";
-        return w > WindowPlacement.MaxSide || h > WindowPlacement.MaxSide ? $"is larger than {WindowPlacement.MaxSide} pixels a side" : null;
+        // A size larger than the screen is no mistake: the window is made as large as the screen.
+        return w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight
+            ? $"is smaller than the smallest window, {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}"
+            : null;
     }
 
     private static string? PngFile(string value)
