@@ -29,7 +29,6 @@ public static class CommandLine
         new("--matches", "N", "play N pairs once the board is in (for screenshots)",
             v => Number(v, 0, null, "a number of pairs")),
         new("--show", "NAME", "open the named screen or pop-up; '--show list' names them"),
-        new("--daily", null, "open the daily challenge calendar once loading is done"),
         new("--timing", null, "print how long the first frame took to reach the screen"),
         new("--frame-stats", null, "print the frames run and drawn each second"),
         new("--write-icons", "DIR", "write the app icon at the usual sizes into icon theme DIR"),

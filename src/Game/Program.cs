@@ -31,8 +31,9 @@ public static class Program
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", GameContent.Art!.Find(ArtCatalog.AppIconPath)?.Generate(), WindowSizeOption.Parse(args, screen),
+        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen),
             CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
+        window.PrintFrameStats = args.Contains("--frame-stats");
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
@@ -7,19 +8,33 @@ namespace Mahjong.Game;
 
 /// <summary>
 /// Work that start-up would otherwise do on the game's thread, begun on worker threads at launch so it
-/// overlaps the window's creation and the first frames: the font, the JSON reader, and the nine tile sets.
+/// overlaps the window's creation and the first frames: the loading screen's pictures, the window icon, the
+/// font, the JSON reader, and the nine tile sets.
 /// </summary>
 public static class StartUpWarmUp
 {
     private static Task<PixelImage[]>? tileSets;
+    private static bool begun;
+
+    /// <summary>Pictures of the loading screen: drawn first, so its first frame has only uploading to do.</summary>
+    private static readonly string[] LoadingPictures = [GameContent.LoadingBackdropPath, "UI/ProgressBack", "UI/ProgressFill"];
+
+    /// <summary>The window icon, drawn on a worker.</summary>
+    public static Task<PixelImage?> Icon { get; private set; } = Task.FromResult<PixelImage?>(null);
 
     public static void Begin(ArtCatalog art, ArtCache? cache)
     {
+        begun = true;
+        // Looked up here, on the game's thread: only the drawing runs on the worker.
+        var loading = LoadingPictures.Select(p => Resources.LoadSprite(p)?.Texture).OfType<Texture>().ToList();
+        Task.Run(() => loading.ForEach(t => _ = t.Image));
+        var icon = art.Find(ArtCatalog.AppIconPath);
+        Icon = Task.Run(() => icon?.Generate());
         var batch = TileSetEntries(art);
         // One core stays free for the game's thread, which is drawing the loading screen meanwhile.
         int threads = Math.Max(1, Environment.ProcessorCount - 1);
         tileSets = Task.Run(() => cache?.GetOrGenerate("tilesets", batch, threads) ?? ArtCatalog.GenerateAll(batch, threads));
-        Task.Run(() => Fonts.Prepare(28, 32, 44, 64, 96));
+        Task.Run(() => Fonts.Prepare(96, 28, 32, 44, 64));
         Task.Run(() => SaveJson.Deserialize<List<DataLevel>>(SaveJson.Serialize(new List<DataLevel> { new() })));
     }
 
@@ -32,5 +47,18 @@ public static class StartUpWarmUp
         var task = tileSets;
         tileSets = null;
         return task?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Start-up is over: one full, compacting collection hands back what its work left behind (the art
+    /// cache's read buffers, the music's rendering, pictures let go after upload), which would otherwise stay
+    /// mapped for a long time. Only after a launch that began the warm-up, so test runs skip it.
+    /// </summary>
+    public static void GiveBackMemory()
+    {
+        if (!begun) return;
+        begun = false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -7,7 +7,8 @@ namespace Mahjong.Engine.Content;
 public sealed class Texture
 {
     private readonly Func<PixelImage>? source;
-    private PixelImage? image;
+    private readonly object gate = new();
+    private volatile PixelImage? image;
 
     public Texture(Func<PixelImage> source, string name = "")
     {
@@ -22,7 +23,8 @@ public sealed class Texture
         knownHeight = height;
     }
 
-    private readonly int knownWidth, knownHeight;
+    private int knownWidth, knownHeight;
+    private bool released;
 
     public Texture(PixelImage image, string name = "")
     {
@@ -31,8 +33,16 @@ public sealed class Texture
     }
 
     public string Name { get; }
-    public bool IsGenerated => image is not null;
-    public PixelImage Image => image ??= source!();
+    public bool IsGenerated => image is not null || released;
+    /// <summary>The pixels, made on first use; a worker thread may make them ahead of the game's thread.</summary>
+    public PixelImage Image
+    {
+        get
+        {
+            if (image is { } made) return made;
+            lock (gate) return image ??= source!();
+        }
+    }
     public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
     public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
 
@@ -45,7 +55,27 @@ public sealed class Texture
 
     public void Replace(PixelImage newImage)
     {
-        image = newImage;
-        Version++;
+        lock (gate)
+        {
+            image = newImage;
+            released = false;
+            Version++;
+        }
+    }
+
+    /// <summary>
+    /// Lets the pixels go once a backend holds its own copy; a texture that can make them again would draw
+    /// them anew if asked. One made from fixed pixels keeps them.
+    /// </summary>
+    internal void ReleasePixels()
+    {
+        lock (gate)
+        {
+            if (source is null || image is not { } made) return;
+            knownWidth = made.Width;
+            knownHeight = made.Height;
+            image = null;
+            released = true;
+        }
     }
 }

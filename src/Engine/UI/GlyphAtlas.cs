@@ -29,8 +29,8 @@ public sealed class GlyphAtlas
         int initialHeight = Math.Clamp(NextPowerOfTwo(pixelSize * 8), 64, 2048);
         bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, initialHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.Erase(SKColors.Transparent);
+        // Glyphs are drawn when first asked for: each pixel size of each screen needs only a few of them.
         Texture = new Texture(Snapshot, $"font-{pixelSize}");
-        foreach (char c in " 0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ.,:;!?'\"-+/%()") Get(c);
     }
 
     public int PixelSize { get; }

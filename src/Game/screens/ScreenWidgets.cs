@@ -78,18 +78,16 @@ public static class ScreenWidgets
         return Tappable(image, onClick);
     }
 
-    /// <summary>Swells an object to a scale and back, over and over, while it is shown.</summary>
+    /// <summary>Swells an object to a scale and back a few times whenever it is shown (<see cref="Swell"/>).</summary>
     public static void Pulse(GameObject go, float scale, float seconds)
     {
-        var swell = go.AddComponent<TweenAnimation>();
-        swell.Kind = TweenAnimationKind.Scale;
-        swell.From = Vector2.One;
-        swell.To = new Vector2(scale, scale);
-        swell.Duration = seconds;
-        swell.Ease = Ease.InOutSine;
-        void Out() => swell.PlayForward(In);
-        void In() => swell.PlayBackwards(Out);
-        Out();
+        var tween = go.AddComponent<TweenAnimation>();
+        tween.Kind = TweenAnimationKind.Scale;
+        tween.From = Vector2.One;
+        tween.To = new Vector2(scale, scale);
+        tween.Duration = seconds;
+        tween.Ease = Ease.InOutSine;
+        go.AddComponent(new Swell { Tween = tween });
     }
 
     /// <summary>The small badge that says today's daily challenge is still open.</summary>

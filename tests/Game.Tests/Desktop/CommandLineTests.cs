@@ -21,7 +21,7 @@ public class CommandLineTests
     [InlineData("--window", "99999x99999")]
     [InlineData("--screenshot", "shot.png", "--frames", "9", "--level", "3", "--matches", "100")]
     [InlineData("--show", "UITheme")]
-    [InlineData("--daily", "--frame-stats")]
+    [InlineData("--frame-stats")]
     public void Good_arguments_start_the_game_silently(params string[] args)
     {
         Assert.Equal((null, "", ""), Run(args));
@@ -69,7 +69,7 @@ public class CommandLineTests
         Assert.Equal((0, ""), (exit, error));
         var lines = output.TrimEnd('\n').Split('\n');
         Assert.Equal("Usage: MahjongLanterns [options]", lines[0]);
-        string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--show NAME", "--daily", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
+        string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--show NAME", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
         Assert.Equal(options.Length, lines.Length - 1);
         Assert.All(lines, l => Assert.InRange(l.Length, 1, 80));
         foreach (var option in options)

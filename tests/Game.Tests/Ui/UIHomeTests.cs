@@ -43,4 +43,30 @@ public class UIHomeTests
         rig.Tap(home.GameObject.Find("Play")!);
         Assert.False(rig.Control.uiMenu.mDailyChallengeTip.ActiveSelf);
     }
+
+    [Fact]
+    public void ThePlayButtonSwellsAFewTimesThenRestsUntilHomeIsShownAgain()
+    {
+        using var rig = new UIHomeRig();
+        var play = rig.Control.uiHome.GameObject.Find("Play")!.Transform;
+        float Largest(int frames)
+        {
+            float largest = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                rig.Rig.Host.RunFrame();
+                largest = MathF.Max(largest, play.LocalScale.X);
+            }
+            return largest;
+        }
+
+        Assert.True(Largest(60) > 1.02f);
+        // Four swells of 0.9 s out and 0.9 s back take 7.2 s from the first showing.
+        Largest(7 * 60);
+        Assert.Equal(1f, Largest(3 * 60));
+
+        rig.Tap(rig.Control.uiHome.GameObject.Find("Play")!);
+        rig.Back();
+        Assert.True(Largest(60) > 1.02f);
+    }
 }

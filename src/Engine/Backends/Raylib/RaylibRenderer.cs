@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.UI;
 using Raylib_cs;
@@ -10,22 +11,40 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Mahjong.Engine.Backends.Raylib;
 
 /// <summary>
-/// Draws triangle lists through raylib's batcher. Textures are uploaded premultiplied with mipmaps, so scaled
-/// pictures stay smooth and transparent edges have no dark fringe.
+/// Draws triangle lists through raylib's batcher. Textures are uploaded premultiplied, so transparent edges
+/// have no dark fringe, and their pixels are then let go. A picture drawn well below its size gets mipmaps on a
+/// later frame, so it stays smooth without every picture paying for them in the first one.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer
 {
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
     private const int GlTextureLodBias = 0x8501;
+    /// <summary>Below this share of its size on screen a picture shimmers without mipmaps.</summary>
+    private const float MipmapBelowScale = 0.7f;
+
     private readonly List<RlTexture> uploaded = new();
+    private readonly HashSet<Texture> mipmapped = new(), wantMipmaps = new();
     private UI.BlendMode blend = UI.BlendMode.Alpha;
+    private bool lookChanged;
 
     /// <summary>Top-left of the game's area inside the window, in window coordinates.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>Render pixels per window unit (above 1 on a high-DPI screen).</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>True once since pictures last changed how they look without a new version (mipmaps added).</summary>
+    public bool TakeLookChanged()
+    {
+        bool changed = lookChanged;
+        lookChanged = false;
+        return changed;
+    }
+
     public void BeginFrame()
     {
+        BuildOneMipmap();
         blend = UI.BlendMode.Alpha;
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.BeginBlendMode(RlBlend.AlphaPremultiply);
@@ -37,6 +56,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     {
         SetBlend(mode);
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : Upload(texture).Id;
+        if (texture is not null && triangles.Length >= 3 && !mipmapped.Contains(texture) && DrawnScale(texture, triangles) < MipmapBelowScale)
+            wantMipmaps.Add(texture);
         // Each triangle goes out as a quad with its last corner doubled: quads are the batcher's native
         // shape, and it keeps their vertices aligned across draw calls.
         Rlgl.CheckRenderBatchLimit(triangles.Length / 3 * 4);
@@ -66,7 +87,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     public void SetClip(PixelRect? clip)
     {
         Rlgl.DrawRenderBatchActive();
-        if (clip is { } c) Raylib_cs.Raylib.BeginScissorMode(c.X + (int)Offset.X, c.Y + (int)Offset.Y, c.Width, c.Height);
+        if (clip is { } c)
+        {
+            int x = (int)MathF.Floor((c.X + Offset.X) * Scale), y = (int)MathF.Floor((c.Y + Offset.Y) * Scale);
+            Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling((c.X + c.Width + Offset.X) * Scale) - x,
+                (int)MathF.Ceiling((c.Y + c.Height + Offset.Y) * Scale) - y);
+        }
         else Raylib_cs.Raylib.EndScissorMode();
     }
 
@@ -98,28 +124,60 @@ internal sealed unsafe class RaylibRenderer : IRenderer
             Rlgl.DrawRenderBatchActive();
             Raylib_cs.Raylib.UnloadTexture(old);
             uploaded.Remove(old);
+            mipmapped.Remove(texture);
         }
         var image = texture.Image;
-        var premultiplied = Premultiply(image.Rgba);
         RlTexture gpu;
-        fixed (byte* data = premultiplied)
+        int bytes = image.Rgba.Length;
+        // The premultiplied copy lives outside the managed heap and only until the upload is done.
+        byte* premultiplied = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
         {
-            var rl = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Premultiply(image.Rgba, premultiplied);
+            var rl = new Image { Data = premultiplied, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(rl);
         }
-        Raylib_cs.Raylib.GenTextureMipmaps(&gpu);
-        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        // Pictures are drawn at 0.5x to 1x of their size; a sharper mip choice keeps them from going soft.
-        Rlgl.TextureParameters(gpu.Id, GlTextureLodBias, -1);
+        finally
+        {
+            NativeMemory.Free(premultiplied);
+        }
+        Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         texture.BackendHandle = gpu;
         texture.UploadedVersion = texture.Version;
+        texture.ReleasePixels();
         uploaded.Add(gpu);
         return gpu;
     }
 
-    private static byte[] Premultiply(byte[] rgba)
+    /// <summary>How large a triangle of the picture is on screen against its own pixels (1 = its size).</summary>
+    private static float DrawnScale(Texture texture, ReadOnlySpan<ScreenVertex> t)
     {
-        var result = new byte[rgba.Length];
+        var screen = Vector2.Distance(t[0].Position, t[1].Position) + Vector2.Distance(t[1].Position, t[2].Position);
+        var size = new Vector2(texture.Width, texture.Height);
+        var pixels = Vector2.Distance(t[0].Uv * size, t[1].Uv * size) + Vector2.Distance(t[1].Uv * size, t[2].Uv * size);
+        return pixels <= 0 ? 1 : screen / pixels;
+    }
+
+    /// <summary>Mipmaps for one picture that asked for them; one per frame keeps each frame short.</summary>
+    private void BuildOneMipmap()
+    {
+        foreach (var texture in wantMipmaps)
+        {
+            wantMipmaps.Remove(texture);
+            if (texture.BackendHandle is not RlTexture gpu || texture.UploadedVersion != texture.Version) return;
+            Raylib_cs.Raylib.GenTextureMipmaps(&gpu);
+            Raylib_cs.Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Pictures are drawn at 0.5x to 1x of their size; a sharper mip choice keeps them from going soft.
+            Rlgl.TextureParameters(gpu.Id, GlTextureLodBias, -1);
+            texture.BackendHandle = gpu;
+            mipmapped.Add(texture);
+            lookChanged = true;
+            return;
+        }
+    }
+
+    private static void Premultiply(byte[] rgba, byte* result)
+    {
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
@@ -128,12 +186,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer
             result[i + 2] = (byte)(rgba[i + 2] * a / 255);
             result[i + 3] = (byte)a;
         }
-        return result;
     }
 
     public void UnloadAll()
     {
         foreach (var t in uploaded) Raylib_cs.Raylib.UnloadTexture(t);
         uploaded.Clear();
+        mipmapped.Clear();
+        wantMipmaps.Clear();
     }
 }

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using Mahjong.Engine.Audio;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -21,20 +22,40 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>Widest and narrowest shapes (width / height) the game's area takes.</summary>
     private const float WidestAspect = 3f / 4f, NarrowestAspect = 9f / 21f;
 
+    /// <summary>
+    /// After this long with nothing new to show and no input the loop slows to <see cref="IdleFrameRate"/>: a
+    /// still screen then costs fewer walks of the scene. Game time still follows the clock, and the first
+    /// change or input brings the full rate back.
+    /// </summary>
+    private const double IdleAfterSeconds = 0.25;
+    private const int IdleFrameRate = 20;
+
+    private const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
+
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     private readonly RaylibRenderer renderer = new();
+    private readonly FrameRecorder recorder = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double lastFrame;
+    private RenderTexture2D shownFrame;
+    private bool redrawAll = true, wasMinimised, wasFocused;
+    /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
+    /// window that another one covered would otherwise stay blank until something changes.</summary>
+    private const double ShowAgainSeconds = 3;
+
+    private double lastFrame, nextFrame, lastActivity, lastShown;
+    private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
     private readonly WindowPlacementStore? memory;
     private readonly RaylibWindowPlace place = new();
     private readonly CloseSignal closeSignal = new();
+    private Task<PixelImage?>? pendingIcon;
     private readonly X11ClickWatcher? clickWatcher = X11ClickWatcher.Open();
     private bool handCursor;
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
-    public RaylibWindow(string title, PixelImage? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
+    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
@@ -44,9 +65,12 @@ public sealed unsafe class RaylibWindow : IBackend
         this.memory = memory;
         var wanted = size ?? DefaultSize();
         place.Apply(memory?.Load()?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
-        if (icon is not null) SetIcon(icon);
-        RL.SetTargetFPS(60);
+        // The icon is drawn on a worker meanwhile and set once it is ready, so it never delays the first frame.
+        pendingIcon = icon;
+        // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
+        RL.SetTargetFPS(0);
         lastFrame = clock.Elapsed.TotalSeconds;
+        nextFrame = lastFrame;
     }
 
     public Color LetterboxColor { get; set; } = new(0.08f, 0.07f, 0.09f);
@@ -54,17 +78,14 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>When set, every frame advances game time by this much whatever the clock says, so a run
     /// of N frames shows the same moment on a fast or a slow machine (screenshots); frames then follow
     /// each other as fast as they can be drawn.</summary>
-    public float? FixedFrameSeconds
-    {
-        get => fixedFrameSeconds;
-        set
-        {
-            fixedFrameSeconds = value;
-            RL.SetTargetFPS(value is null ? 60 : 0);
-        }
-    }
+    public float? FixedFrameSeconds { get; set; }
 
-    private float? fixedFrameSeconds;
+    /// <summary>When set, prints once a second how many frames ran and how many were drawn (for measuring).</summary>
+    public bool PrintFrameStats { get; set; }
+
+    private int framesRun, framesShown;
+    private double statsSince;
+
     public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
@@ -72,7 +93,8 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>Silent for the first frame: opening the sound device is slow, and nothing plays that early.</summary>
     public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
     private bool audioOpened, lastFrameShown;
-    public IRenderer Renderer => renderer;
+    /// <summary>The game draws into a recording; <see cref="EndFrame"/> draws only what changed.</summary>
+    public IRenderer Renderer => recorder;
 
     /// <summary>Height 85 % of the monitor's at a 9:16 shape.</summary>
     private static Vector2 DefaultSize()
@@ -92,6 +114,11 @@ public sealed unsafe class RaylibWindow : IBackend
             Audio.Dispose();
             Audio = RaylibAudioDevice.Open();
             AudioOutput.Device = Audio;
+        }
+        if (pendingIcon is { IsCompleted: true } icon)
+        {
+            pendingIcon = null;
+            if (icon.IsCompletedSuccessfully && icon.Result is { } picture) SetIcon(picture);
         }
         if (RL.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
         if (RL.IsWindowFocused()) hadFocus = true;
@@ -117,18 +144,89 @@ public sealed unsafe class RaylibWindow : IBackend
             if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
 
         double now = clock.Elapsed.TotalSeconds;
-        float dt = fixedFrameSeconds ?? (float)(now - lastFrame);
+        float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
+        if (mouse != lastMouse || input.PointerHeld || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0)
+            lastActivity = now;
+        lastMouse = mouse;
 
-        RL.BeginDrawing();
-        RL.ClearBackground(ToRaylib(LetterboxColor));
-        renderer.BeginFrame();
+        recorder.BeginFrame();
         return dt;
     }
 
+    /// <summary>
+    /// Redraws the parts of the kept frame that changed and shows it; when nothing changed it only reads input
+    /// (and every few seconds shows the kept frame again). Either way it then waits for the next frame's turn.
+    /// </summary>
     public void EndFrame()
     {
-        renderer.EndFrame();
+        NoteWindowChanges();
+        var window = WindowArea;
+        var changed = recorder.ChangedAreas(window);
+        if (redrawAll)
+        {
+            changed.Clear();
+            changed.Add(window);
+        }
+        bool draw = changed.Count > 0;
+        double now = clock.Elapsed.TotalSeconds;
+        if (draw) lastActivity = now;
+        if (draw || screenshotPath is not null || now - lastShown > ShowAgainSeconds)
+        {
+            Present(changed);
+            lastShown = now;
+        }
+        else RL.PollInputEvents();
+        recorder.MarkShown();
+        if (PrintFrameStats) CountFrame(draw);
+        lastFrameShown = true;
+        if (FixedFrameSeconds is null) WaitForNextFrame();
+    }
+
+    /// <summary>The kept frame is only as good as the window's last picture: a new size, a restore or
+    /// regained focus (the window may have been covered) draw everything again.</summary>
+    private void NoteWindowChanges()
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        bool minimised = RL.IsWindowMinimized(), focused = RL.IsWindowFocused();
+        if (shownFrame.Id == 0 || shownFrame.Texture.Width != width || shownFrame.Texture.Height != height)
+        {
+            if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
+            shownFrame = RL.LoadRenderTexture(width, height);
+            redrawAll = true;
+        }
+        if ((wasMinimised && !minimised) || (focused && !wasFocused) || renderer.TakeLookChanged()) redrawAll = true;
+        wasMinimised = minimised;
+        wasFocused = focused;
+    }
+
+    private void Present(List<PixelRect> areas)
+    {
+        redrawAll = false;
+        float scale = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
+        if (areas.Count > 0)
+        {
+            RL.BeginTextureMode(shownFrame);
+            Rlgl.Scalef(scale, scale, 1);
+            renderer.Scale = scale;
+            renderer.BeginFrame();
+            foreach (var area in areas)
+            {
+                renderer.SetClip(area);
+                RL.ClearBackground(ToRaylib(LetterboxColor));
+                recorder.Replay(renderer, area);
+            }
+            renderer.EndFrame();
+            RL.EndTextureMode();
+        }
+        RL.BeginDrawing();
+        // A straight copy of the kept frame: the same size and format, so the driver can copy rows rather
+        // than draw a window-sized picture.
+        int width = shownFrame.Texture.Width, height = shownFrame.Texture.Height;
+        Rlgl.BindFramebuffer(GlReadFramebuffer, shownFrame.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
         if (screenshotPath is not null)
         {
             Rlgl.DrawRenderBatchActive();
@@ -138,7 +236,29 @@ public sealed unsafe class RaylibWindow : IBackend
             screenshotPath = null;
         }
         RL.EndDrawing();
-        lastFrameShown = true;
+    }
+
+    private void CountFrame(bool shown)
+    {
+        framesRun++;
+        if (shown) framesShown++;
+        double now = clock.Elapsed.TotalSeconds;
+        if (now - statsSince < 1) return;
+        Console.Error.WriteLine($"frames {framesRun} drawn {framesShown} in {now - statsSince:F3} s");
+        framesRun = framesShown = 0;
+        statsSince = now;
+    }
+
+    /// <summary>Sleeps until the next frame is due at the target (or idle) rate; a late frame starts the count again.</summary>
+    private void WaitForNextFrame()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        int rate = Math.Max(1, GameTime.TargetFrameRate);
+        if (now - lastActivity > IdleAfterSeconds) rate = Math.Min(rate, IdleFrameRate);
+        nextFrame += 1.0 / rate;
+        if (nextFrame < now - 0.05) nextFrame = now;
+        for (int ms = (int)((nextFrame - now) * 1000); ms > 0; ms = (int)((nextFrame - clock.Elapsed.TotalSeconds) * 1000))
+            Thread.Sleep(ms);
     }
 
     public void ShowHandCursor(bool hand)
@@ -190,12 +310,17 @@ public sealed unsafe class RaylibWindow : IBackend
         return map.ToArray();
     }
 
+    // Raylib-cs declares this one without its arguments.
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
     public void Dispose()
     {
         if (memory is not null && place.Current() is { } last) memory.Save(last);
         closeSignal.Dispose();
         clickWatcher?.Dispose();
         Audio.Dispose();
+        if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
         renderer.UnloadAll();
         RL.CloseWindow();
     }

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Mahjong.Engine.Backends;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.EngineTests.UI;
+
+namespace Mahjong.EngineTests.Backends;
+
+/// <summary>
+/// The window redraws only where a frame differs from the one on screen, so a missed difference leaves a stale
+/// picture and a too-wide one wastes the saving. Two images far apart on a 720 × 1280 screen (y up in the
+/// canvas, y down on screen): "Near" at the top left, "Far" at the bottom right.
+/// </summary>
+[Collection("Scene")]
+public class FrameRecorderTests
+{
+    private static readonly PixelRect Window = new(0, 0, 720, 1280);
+    private readonly UiRig rig = new();
+    private readonly FrameRecorder recorder = new();
+    private readonly DrawContext context;
+    private readonly GameObject near, far;
+    private readonly Text label;
+
+    public FrameRecorderTests()
+    {
+        context = new DrawContext(recorder);
+        near = rig.Add("Near", null, new Vector2(100, 100), new Vector2(-200, 400));
+        near.AddComponent(new Image { Sprite = Picture() });
+        far = rig.Add("Far", null, new Vector2(100, 100), new Vector2(200, -400));
+        far.AddComponent(new Image { Sprite = Picture() });
+        label = rig.Add("Label", far, new Vector2(100, 40)).AddComponent<Text>();
+        label.Value = "00:05";
+        Show();
+    }
+
+    private static Sprite Picture() => Sprite.FromImage(new PixelImage(2, 2, new byte[16]));
+
+    /// <summary>Screen rectangle of the near image: centre (160, 240), 100 px square.</summary>
+    private static readonly PixelRect NearOnScreen = new(110, 190, 100, 100);
+
+    private List<PixelRect> Draw()
+    {
+        rig.Scene.Tick(1f / 60);
+        recorder.BeginFrame();
+        context.Begin(new Vector2(720, 1280));
+        CanvasWalker.Draw(rig.Scene, context);
+        return recorder.ChangedAreas(Window);
+    }
+
+    /// <summary>The one area a single change is redrawn in.</summary>
+    private PixelRect DrawOne() => Assert.Single(Draw());
+
+    private void Show()
+    {
+        Draw();
+        recorder.MarkShown();
+    }
+
+    [Fact]
+    public void AStillSceneDiffersNowhereFrameAfterFrame()
+    {
+        Assert.Empty(Draw());
+        recorder.MarkShown();
+        Assert.Empty(Draw());
+    }
+
+    public static TheoryData<string> NearChanges => new()
+    {
+        "move", "colour", "alpha", "hide", "picture", "new pixels", "scale",
+    };
+
+    [Theory]
+    [MemberData(nameof(NearChanges))]
+    public void AChangeToOneImageIsFoundAroundItAloneNotAcrossTheScreen(string change)
+    {
+        var image = near.GetComponent<Image>()!;
+        switch (change)
+        {
+            case "move": near.Transform.AnchoredPosition += new Vector2(30, 0); break;
+            case "colour": image.Color = new Color(1, 0, 0); break;
+            case "alpha": image.Alpha = 0.5f; break;
+            case "hide": near.SetActive(false); break;
+            case "picture": image.Sprite = Picture(); break;
+            case "new pixels": image.Sprite!.Texture.Replace(new PixelImage(2, 2, new byte[16])); break;
+            case "scale": near.Transform.LocalScale = new Vector2(1.5f, 1.5f); break;
+        }
+        var area = DrawOne();
+        Assert.True(Covers(area, NearOnScreen), $"{area} misses where the image was");
+        Assert.True(area.Y + area.Height < 640, $"{area} reaches the far half of the screen");
+    }
+
+    [Fact]
+    public void AMovedImageIsRedrawnWhereItWasAndWhereItIs()
+    {
+        near.Transform.AnchoredPosition += new Vector2(60, 0);
+        var area = DrawOne();
+        Assert.True(Covers(area, NearOnScreen));
+        Assert.True(Covers(area, NearOnScreen with { X = NearOnScreen.X + 60 }));
+    }
+
+    [Fact]
+    public void ChangesFarApartAreRedrawnApartAndWhatLiesBetweenIsLeftAlone()
+    {
+        near.Transform.AnchoredPosition += new Vector2(300, 0);
+        label.Value = "00:06";
+        var areas = Draw();
+        Assert.Equal(3, areas.Count);
+        Assert.Contains(areas, a => Covers(a, NearOnScreen));
+        Assert.Contains(areas, a => Covers(a, NearOnScreen with { X = NearOnScreen.X + 300 }));
+        Assert.Contains(areas, a => a.Y > 640);
+        Assert.DoesNotContain(areas, a => a.Y < 640 && a.Y + a.Height > 640);
+    }
+
+    [Fact]
+    public void ManyScatteredChangesAreMergedIntoAFewAreasThatStillCoverThemAll()
+    {
+        var dots = Enumerable.Range(0, 40).Select(i =>
+        {
+            var dot = rig.Add("Dot" + i, null, new Vector2(4, 4), new Vector2(-340 + i * 17, (i % 2) * 600 - 300));
+            dot.AddComponent(new Image { Sprite = Picture() });
+            return dot;
+        }).ToList();
+        Show();
+        foreach (var dot in dots) dot.GetComponent<Image>()!.Color = new Color(0, 0, 1);
+        var areas = Draw();
+        Assert.InRange(areas.Count, 1, FrameRecorder.MaxAreas);
+        foreach (var dot in dots)
+        {
+            var at = dot.Transform.Position;
+            var onScreen = new PixelRect((int)at.X - 2, 1280 - (int)at.Y - 2, 4, 4);
+            Assert.Contains(areas, a => Covers(a, onScreen));
+        }
+    }
+
+    [Fact]
+    public void ANewTextIsFoundWhereTheLabelIsAndEveryChangeIsMeasuredAgainstTheShownFrame()
+    {
+        label.Value = "00:06";
+        var area = DrawOne();
+        Assert.True(area.Y > 640, $"{area} is not around the label");
+        // Not shown: the next frame still differs from the shown one, though it equals the one before.
+        Assert.NotEmpty(Draw());
+        recorder.MarkShown();
+        Assert.Empty(Draw());
+    }
+
+    [Fact]
+    public void AnImageAddedOrRemovedBetweenOthersIsFound()
+    {
+        var extra = rig.Add("Extra", null, new Vector2(50, 50), new Vector2(0, 0));
+        extra.AddComponent(new Image { Sprite = Picture() });
+        var middle = new PixelRect(335, 615, 50, 50);
+        Assert.True(Covers(DrawOne(), middle));
+        recorder.MarkShown();
+        extra.SetActive(false);
+        var area = DrawOne();
+        Assert.True(Covers(area, middle));
+        Assert.False(Covers(area, NearOnScreen));
+    }
+
+    [Fact]
+    public void AReplayDrawsOnlyWhatTouchesTheAreaAndClipsItThere()
+    {
+        near.Transform.AnchoredPosition += new Vector2(10, 0);
+        var area = DrawOne();
+        var target = new Calls();
+        recorder.Replay(target, area);
+        Assert.Equal(1, target.Triangles);
+        Assert.Equal([area, null], target.Clips);
+    }
+
+    private static bool Covers(PixelRect outer, PixelRect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
+    private sealed class Calls : IRenderer
+    {
+        public int Triangles;
+        public readonly List<PixelRect?> Clips = new();
+        public void DrawTriangles(Texture? texture, ReadOnlySpan<ScreenVertex> triangles, BlendMode blend) => Triangles++;
+        public void SetClip(PixelRect? clip) => Clips.Add(clip);
+        public void DrawFallbackText(string text, Vector2 topLeft, float pixelSize, uint rgba) { }
+    }
+}

@@ -1,0 +1,39 @@
+using Mahjong.Engine.Content;
+
+namespace Mahjong.EngineTests.Content;
+
+/// <summary>A backend lets a texture's pixels go once it holds its own copy; the texture must not notice.</summary>
+public class TextureTests
+{
+    [Fact]
+    public void ReleasedPixelsKeepTheSizeAndAreMadeAgainOnlyWhenAskedFor()
+    {
+        int made = 0;
+        var texture = new Texture(() => { made++; return new PixelImage(3, 2, new byte[24]); });
+        _ = texture.Image;
+        texture.ReleasePixels();
+
+        Assert.Equal((3, 2), (texture.Width, texture.Height));
+        Assert.True(texture.IsGenerated);
+        Assert.Equal(1, made);
+        Assert.Equal(3, texture.Image.Width);
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void PixelsGivenOutrightAreKeptAndANewPictureAfterAReleaseIsKept()
+    {
+        var fixedPixels = new PixelImage(2, 2, new byte[16]);
+        var plain = new Texture(fixedPixels);
+        plain.ReleasePixels();
+        Assert.Same(fixedPixels, plain.Image);
+
+        var sourced = new Texture(() => new PixelImage(1, 1, new byte[4]));
+        _ = sourced.Image;
+        sourced.ReleasePixels();
+        var replacement = new PixelImage(4, 4, new byte[64]);
+        sourced.Replace(replacement);
+        Assert.Same(replacement, sourced.Image);
+        Assert.Equal(4, sourced.Width);
+    }
+}
