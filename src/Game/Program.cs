@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
         if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
@@ -30,7 +31,8 @@ public static class Program
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen));
+        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen),
+            CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
         window.PrintFrameStats = args.Contains("--frame-stats");
         var host = new GameHost(window, scene);
         var control = MainScene.Build();
