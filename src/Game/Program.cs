@@ -11,6 +11,9 @@ namespace Mahjong.Game;
 
 public static class Program
 {
+    // Apart from the usage errors' 2, so a script can tell the two apart.
+    public const int AlreadyOpenExitCode = 3;
+
     public static int Main(string[] args)
     {
         if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
@@ -19,7 +22,7 @@ public static class Program
         if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
         {
             Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");
-            return 2;
+            return AlreadyOpenExitCode;
         }
         using var heldGuard = guard;
         if (!DisplayProbe.TryFind(out var screen, out var problem))
