@@ -25,9 +25,7 @@ public class SoakTests
 
         Assert.Null(player.Abandoned);
         Assert.Equal(levels + days, results.Count);
-        Assert.All(results.Where(r => r.Mode == "normal"), r => Assert.True(r.Succeeded, r.Line()));
-        // Daily boards are cleared; whether the day is recorded is the daily win pop-up's part.
-        Assert.All(results.Where(r => r.Mode == "daily"), r => Assert.True(r.Won, r.Line()));
+        Assert.All(results, r => Assert.True(r.Succeeded, r.Line()));
         Assert.True(player.ChaosActs > 0);
         if (Proofs.Long)
         {

@@ -146,7 +146,7 @@ public sealed class Autoplayer : IDisposable
         if (popup) LeavePopup(Control.uiDailyChallengewin);
         else if (won && board.IsShow())
         {
-            // A build without the daily win pop-up leaves the cleared board waiting: leave it as that pop-up would.
+            // No win pop-up came (the line reports the day as not recorded): leave the cleared board as it would.
             board.GiveUpGame();
             ScreenWidgets.MoveOn(board, Control.uiHome);
         }
@@ -200,14 +200,18 @@ public sealed class Autoplayer : IDisposable
     {
         GoHome();
         TapOrStuck(Control.uiHome.GameObject.Find("DailyChallenge"), "the home screen's daily challenge");
-        WaitFor(() => Control.uiDailyChallenge.IsShow(), "the calendar");
-        tapper.RunSeconds(0.5f);
-        Control.mModeID = 1;
-        Control.mDailyChallengeCalendarPageIndex = DataCalendarChallenge.Instance!.GetNewCalendarPageIndex(day.Year, day.Month);
-        (Control.mDailyChallengeYear, Control.mDailyChallengeMonth, Control.mDailyChallengeDate) = (day.Year, day.Month, day.Day);
-        Control.mDailyChallengeId = DailyLevelId(day);
-        // The calendar's play button moves on to the daily board this way.
-        ScreenWidgets.MoveOn(Control.uiDailyChallenge, Control.uiGameChallenge);
+        var calendar = Control.uiDailyChallenge;
+        WaitFor(() => calendar.IsShow(), "the calendar");
+        int page = DataCalendarChallenge.Instance!.GetNewCalendarPageIndex(day.Year, day.Month);
+        for (int turns = 0; calendar.mCurrentCalendarPage != page && turns < 12; turns++)
+        {
+            var arrow = calendar.mCurrentCalendarPage > page ? calendar.mLastPage : calendar.mNextPage;
+            TapOrStuck(arrow, $"the calendar's page arrow towards {day:MMMM yyyy}");
+            tapper.RunSeconds(0.2f);
+        }
+        if (calendar.mCurrentCalendarPage != page) throw new StuckException($"the calendar does not turn to {day:MMMM yyyy}");
+        TapOrStuck(calendar.mCalendarMonthItem.GetDateTransform(day.Day), $"{day:d MMMM} in the calendar");
+        TapOrStuck(calendar.mCalendarMonthItem.mPlayButtonOn, "the calendar's Play");
         WaitFor(() => BoardPlayer.Ready(Control.uiGameChallenge), "the daily board");
     }
 

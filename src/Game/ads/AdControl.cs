@@ -9,6 +9,8 @@ namespace Mahjong.Game.Ads;
 public sealed class AdControl : Singleton<AdControl>
 {
     public bool isRewardedLoaded;
+    public bool isInReview;
+    public bool isGoogleCheck;
     public Callback? mRewardedEarnedCallback;
 
     public bool CanShowRewarded() => isRewardedLoaded;
@@ -28,4 +30,7 @@ public sealed class AdControl : Singleton<AdControl>
         isRewardedLoaded = false;
         earned?.Invoke();
     }
+
+    /// <summary>Offers an interstitial after a game; the ad work fills this in.</summary>
+    public void ShowSmartInterstitial(int playTimes) { }
 }

@@ -6,4 +6,7 @@ namespace Mahjong.Game.Ads;
 public sealed class UIAdLocker : Component
 {
     public void Init() { }
+
+    /// <summary>Shows the cross-promotion strip; the ad work fills this in.</summary>
+    public void ShowAd() { }
 }

@@ -29,6 +29,9 @@ public static class Skin
         new("UI/ProgressFill", 120, 28, ProgressFill, new NineSlice(28, 24, 28, 24)),
         new("UI/StarFull", 64, 64, c => Star(c, full: true)),
         new("UI/StarEmpty", 64, 64, c => Star(c, full: false)),
+        new("UI/DayCell", 96, 96, c => DayCell(c, lit: false), new NineSlice(30, 30, 30, 30)),
+        new("UI/DayCellLit", 96, 96, c => DayCell(c, lit: true), new NineSlice(30, 30, 30, 30)),
+        new("UI/DayRing", 96, 96, DayRing, new NineSlice(30, 30, 30, 30)),
     ];
 
     private static void Panel(SKCanvas c)
@@ -119,5 +122,30 @@ public static class Skin
             using var rim = Brush.Line(Tint.Hex(0x3E352B), 2.2f);
             c.DrawPath(rounded, rim);
         }
+    }
+
+    // A near-white rounded square, tinted by the cell to its day's look; lit when the day is picked.
+    private static void DayCell(SKCanvas c, bool lit)
+    {
+        var box = new SKRect(5, 4, 91, 88);
+        using (var shadow = Brush.Glow(new SKColor(40, 20, 0, 90), 3)) c.DrawRoundRect(SKRect.Create(5, 8, 86, 84), 18, 18, shadow);
+        using (var fill = Brush.Vertical(box.Top, box.Bottom, new SKColor(255, 255, 255), new SKColor(226, 220, 210))) c.DrawRoundRect(box, 18, 18, fill);
+        using (var gloss = Brush.Vertical(box.Top, box.MidY, new SKColor(255, 255, 255, (byte)(lit ? 190 : 90)), new SKColor(255, 255, 255, 0)))
+            c.DrawRoundRect(new SKRect(box.Left + 5, box.Top + 3, box.Right - 5, box.MidY), 13, 13, gloss);
+        using var rim = Brush.Line(new SKColor(120, 90, 60, (byte)(lit ? 200 : 90)), lit ? 3 : 1.5f);
+        c.DrawRoundRect(SKRect.Inflate(box, -1, -1), 17, 17, rim);
+    }
+
+    // The jade frame around the picked day.
+    private static void DayRing(SKCanvas c)
+    {
+        using var glow = Brush.Glow(new SKColor(47, 163, 107, 160), 4);
+        glow.Style = SKPaintStyle.Stroke;
+        glow.StrokeWidth = 6;
+        c.DrawRoundRect(new SKRect(6, 6, 90, 90), 20, 20, glow);
+        using var ring = Brush.Line(Tint.Hex(0x1E8A55), 6);
+        c.DrawRoundRect(new SKRect(6, 6, 90, 90), 20, 20, ring);
+        using var inner = Brush.Line(Tint.Hex(0xBFF2D6), 2);
+        c.DrawRoundRect(new SKRect(10, 10, 86, 86), 16, 16, inner);
     }
 }

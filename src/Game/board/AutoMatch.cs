@@ -17,10 +17,18 @@ public sealed class AutoMatch : Component
 
     private static List<UIMahjong> FreeTiles(UIGameBoard board) => board.uiMjList.FindAll(t => t.mCanMatch);
 
+    private static UIGameBoard? ShownBoard()
+    {
+        var control = UIControl.gUIControl;
+        if (control == null) return null;
+        if (control.uiGame != null && control.uiGame.IsShow()) return control.uiGame;
+        return control.uiGameChallenge != null && control.uiGameChallenge.IsShow() ? control.uiGameChallenge : null;
+    }
+
     protected override void Update()
     {
-        // The normal board is built during loading, after this component.
-        if (UIControl.gUIControl?.uiGame is not { mReadyToControl: true } board || !board.IsShow()) return;
+        // The boards are built during loading, after this component.
+        if (ShownBoard() is not { mReadyToControl: true } board) return;
         wait -= GameTime.DeltaTime;
         if (wait > 0) return;
         wait = Pause;

@@ -22,9 +22,7 @@ public sealed class UIGame : UIGameBoard
     /// <summary>The last pair has landed: stop the clock, slide the board out, record the win and show it.</summary>
     public void GameWin()
     {
-        Timer.Instance?.EndTime();
-        mWin = true;
-        HideBoard(null);
+        EndWonGame();
         int id = CurrentLevelId;
         var progress = DataGameProgress.Instance;
         if (progress is null) return;

@@ -175,6 +175,14 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         });
     }
 
+    /// <summary>The last pair has landed: the clock stops and the board slides out, quietly since it was won.</summary>
+    protected void EndWonGame()
+    {
+        Timer.Instance?.EndTime();
+        mWin = true;
+        HideBoard(null);
+    }
+
     /// <summary>Ends the game for a caller that leaves the board; the tiles go once the screen has closed.</summary>
     public void GiveUpGame()
     {

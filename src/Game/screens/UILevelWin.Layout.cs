@@ -8,8 +8,6 @@ namespace Mahjong.Game.UI;
 
 public sealed partial class UILevelWin
 {
-    private static readonly Color Gold = Color.FromHex("#FFC93C");
-
     /// <summary>
     /// A dimmed board with the firework above a cream panel: the title, three stars, this game's and the
     /// best time, the star limits, the reward bar with its gift, and the buttons.
@@ -17,86 +15,17 @@ public sealed partial class UILevelWin
     public static void Layout(UILevelWin win)
     {
         var root = win.GameObject;
-        var dimFade = TipPanel.Dim(root);
-
-        var panel = Child(root, "Panel", new Vector2(640, 860), new Vector2(0, -30));
-        Panel(panel, "Back", Cream);
-        var pop = TipPanel.Grow(panel, 0.35f);
-        win.anims = [dimFade, pop];
-
+        var panel = WinPanel.DimmedPanel(win, new Vector2(640, 860), new Vector2(0, -30));
         // The light turns behind the title and the stars.
-        win.mRotateLight = RotateLight(panel, new Vector2(0, 250));
-        var header = Picture(panel, "Header", "UI/PanelHeader", new Vector2(470, 104), new Vector2(0, 420), ImageType.Sliced);
-        Label(header.GameObject, "Title", new Vector2(0, 4), new Vector2(440, 80), 46, Cream, bold: true).Value = "Level Complete";
-        Stars(win, panel);
-        Times(win, panel);
-        StarLimits(win, panel);
+        win.mRotateLight = WinPanel.RotateLight(panel);
+        WinPanel.Title(panel, "Level Complete");
+        WinPanel.Stars(panel, win.mFakeStars, win.mStarsAnimations);
+        (win.mTimeText, win.mBestTimeText) = WinPanel.Times(panel);
+        (win.mThreeStarsTimeText, win.mTwoStarsTimeText) = WinPanel.StarLimits(panel);
         RewardBar(win, panel);
         Buttons(win, panel);
         GiftDisplay(win, panel);
-        win.mFireworks = Fireworks(root);
-    }
-
-    // Gold rays turning slowly behind the middle star.
-    private static GameObject RotateLight(GameObject panel, Vector2 at)
-    {
-        var light = Child(panel, "RotateLight", new Vector2(10, 10), at);
-        for (int i = 0; i < 8; i++)
-        {
-            var ray = Child(light, "Ray" + i, new Vector2(50, 330));
-            ray.Transform.LocalRotation = i * 22.5f;
-            ray.AddComponent(new Image { Color = Gold.WithAlpha(0.28f), RaycastTarget = false });
-        }
-        light.Transform.TweenRotate(-360, 12).SetEase(Ease.Linear).SetLoops(-1);
-        return light;
-    }
-
-    private static readonly Vector2[] StarPlaces = [new(-160, 228), new(0, 262), new(160, 228)];
-    private static readonly float[] StarSizes = [120, 150, 120];
-
-    private static void Stars(UILevelWin win, GameObject panel)
-    {
-        for (int i = 0; i < StarPlaces.Length; i++)
-        {
-            var size = new Vector2(StarSizes[i], StarSizes[i]);
-            Picture(panel, "StarSlot" + i, "UI/StarEmpty", size, StarPlaces[i]);
-            win.mFakeStars.Add(Picture(panel, "FakeStar" + i, "UI/StarFull", size, StarPlaces[i]).GameObject);
-
-            var falling = Child(panel, "StarAnimation" + i, size, StarPlaces[i]);
-            var star = Picture(falling, "Star", "UI/StarFull", size);
-            var drop = star.GameObject.AddComponent<TweenAnimation>();
-            drop.Kind = TweenAnimationKind.Scale;
-            drop.From = new Vector2(2.4f, 2.4f);
-            drop.To = Vector2.One;
-            drop.Duration = 0.3f;
-            drop.Ease = Ease.OutBack;
-            win.mStarsAnimations.Add(falling);
-        }
-    }
-
-    private static void Times(UILevelWin win, GameObject panel)
-    {
-        Label(panel, "TimeCaption", new Vector2(-140, 118), new Vector2(240, 40), 28, SoftInk).Value = "Time";
-        win.mTimeText = Label(panel, "Time", new Vector2(-140, 74), new Vector2(240, 60), 52, Ink, bold: true);
-        Label(panel, "BestCaption", new Vector2(140, 118), new Vector2(240, 40), 28, SoftInk).Value = "Best";
-        win.mBestTimeText = Label(panel, "BestTime", new Vector2(140, 74), new Vector2(240, 60), 52, Ink, bold: true);
-    }
-
-    // Which times would have given three and two stars.
-    private static void StarLimits(UILevelWin win, GameObject panel)
-    {
-        var row = Child(panel, "StarLimits", new Vector2(540, 76), new Vector2(0, -14));
-        Panel(row, "Back", Color.FromHex("#F3DDB0"));
-        win.mThreeStarsTimeText = LimitColumn(row, "ThreeStars", -135, 3);
-        win.mTwoStarsTimeText = LimitColumn(row, "TwoStars", 135, 2);
-    }
-
-    private static Text LimitColumn(GameObject row, string name, float x, int stars)
-    {
-        var column = Child(row, name, new Vector2(260, 76), new Vector2(x, 0));
-        for (int i = 0; i < stars; i++)
-            Picture(column, "Star" + i, "UI/StarFull", new Vector2(30, 30), new Vector2(-100 + i * 24, 0));
-        return Label(column, "Time", new Vector2(2 + (stars - 1) * 24, 0), new Vector2(150, 50), 32, Ink, TextAnchor.MiddleLeft, true);
+        win.mFireworks = WinPanel.Fireworks(root);
     }
 
     private static void RewardBar(UILevelWin win, GameObject panel)
@@ -186,31 +115,5 @@ public sealed partial class UILevelWin
         var amount = Label(item.GameObject, "Amount", new Vector2(0, -88), new Vector2(120, 50), 36, Ink, bold: true);
         win.mRewardTexts.Add(amount);
         return TipPanel.Grow(item.GameObject, 0.35f);
-    }
-
-    // Three bursts over the top of the screen, gold, red and cream.
-    private static GameObject Fireworks(GameObject root)
-    {
-        var fireworks = Child(root, "Fireworks", Vector2.Zero, anchor: new Vector2(0.5f, 0.7f));
-        Burst(fireworks, new Vector2(-180, 60), Gold, 0);
-        Burst(fireworks, new Vector2(170, 150), Color.FromHex("#FF5A4E"), 1);
-        Burst(fireworks, new Vector2(10, -60), Cream, 2);
-        return fireworks;
-    }
-
-    private static void Burst(GameObject parent, Vector2 at, Color color, int seed)
-    {
-        var emitter = Child(parent, "Burst" + seed, new Vector2(10, 10), at).AddComponent<ParticleEmitter>();
-        emitter.Burst = 120;
-        emitter.Rate = 40;
-        emitter.Duration = 2.2f;
-        emitter.Lifetime = new FloatRange(0.9f, 1.5f);
-        emitter.StartSpeed = new FloatRange(220, 520);
-        emitter.Gravity = new Vector2(0, -260);
-        emitter.StartSize = 26;
-        emitter.EndSize = 8;
-        emitter.StartColor = color;
-        emitter.EndColor = color.WithAlpha(0);
-        emitter.RaycastTarget = false;
     }
 }

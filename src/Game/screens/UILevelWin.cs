@@ -80,8 +80,7 @@ public sealed partial class UILevelWin : UIFloatDialog
     {
         mShowGiftObj.SetActive(false);
         mRotateLight.SetActive(false);
-        for (int i = 0; i < mFakeStars.Count; i++) mFakeStars[i].SetActive(false);
-        for (int i = 0; i < mStarsAnimations.Count; i++) mStarsAnimations[i].SetActive(false);
+        WinPanel.HideStars(mFakeStars, mStarsAnimations);
         foreach (var slot in mProgressRewardGetBgs) slot.GameObject.SetActive(false);
         foreach (var slot in mProgressRewardGotBgs) slot.GameObject.SetActive(false);
         mRewardGiftBox.SetActive(true);
@@ -142,7 +141,7 @@ public sealed partial class UILevelWin : UIFloatDialog
         mHaveNextLevel = control != null && control.mLevelId < LastLevelOfPack(control.mStageId);
         mNextButtonText.Value = mHaveNextLevel ? "Next" : "Done";
         foreach (var text in mRewardTexts) text.Value = "x1";
-        mShowRate = RatingIsDue();
+        mShowRate = WinPanel.RatingIsDue();
     }
 
     protected override void AfterShow()
@@ -156,10 +155,6 @@ public sealed partial class UILevelWin : UIFloatDialog
 
     private static int CompletedLevels() =>
         DataGameProgress.Instance?.GetAllDataLevels().Count(level => level.levelState == 2) ?? 0;
-
-    // A player who has not answered the rating request is asked after every third game.
-    private static bool RatingIsDue() =>
-        (DataRating.Instance?.mDataRating ?? 1) == 0 && (DataStatistics.Instance?.playTimes ?? 1) % 3 == 0;
 
     private void ShowButtons(bool reward)
     {
@@ -181,13 +176,7 @@ public sealed partial class UILevelWin : UIFloatDialog
     private IEnumerator RunProgressBar()
     {
         yield return new WaitForSeconds(0.6f);
-        for (int i = 0; i < EarnedStars(); i++)
-        {
-            Speaker.Instance?.PlayLevelStar(i);
-            DropStar(mStarsAnimations[i]);
-            if (mStars == 3 && i == 1) StartCoroutine(ShowRotateLight());
-            yield return new WaitForSeconds(0.4f);
-        }
+        yield return WinPanel.DropStars(this, mStars, mFakeStars, mStarsAnimations, mRotateLight);
         yield return new WaitForSeconds(0.3f);
 
         if (mIsNewLevel)
@@ -211,31 +200,9 @@ public sealed partial class UILevelWin : UIFloatDialog
         }
         else BringInNormalButtons();
 
-        for (int i = 0; i < EarnedStars(); i++)
-        {
-            mFakeStars[i].SetActive(true);
-            mStarsAnimations[i].SetActive(false);
-        }
+        WinPanel.SettleStars(mStars, mFakeStars, mStarsAnimations);
         mFireworks.SetActive(false);
         if (mShowRate) UIControl.gUIControl?.ShowTipRate();
-    }
-
-    private int EarnedStars() => Math.Min(Math.Min(mStars, mStarsAnimations.Count), mFakeStars.Count);
-
-    // The star's picture drops in from large; its own tween is replayed from the start.
-    private static void DropStar(GameObject star)
-    {
-        star.SetActive(true);
-        var drop = star.Children.Count > 0 ? star.Children[0].GetComponent<TweenAnimation>() : null;
-        if (drop == null) return;
-        drop.Rewind();
-        drop.PlayForward();
-    }
-
-    private IEnumerator ShowRotateLight()
-    {
-        yield return new WaitForSeconds(0.1f);
-        mRotateLight.SetActive(true);
     }
 
     private static void FadeInSlot(Image slot)
@@ -260,7 +227,7 @@ public sealed partial class UILevelWin : UIFloatDialog
         mShowGiftObj.SetActive(true);
         mShowHintGiftAnimation.PlayForward();
         mShowShuffleGiftAnimation.PlayForward();
-        StartCoroutine(After(1.2f, () =>
+        StartCoroutine(WinPanel.After(1.2f, () =>
         {
             mDialogButtonClickReady = true;
             ShowButtons(reward: false);
@@ -274,10 +241,10 @@ public sealed partial class UILevelWin : UIFloatDialog
         if (!TakeTap()) return;
         Speaker.Instance?.PlayCoinGet();
         mShowHintGiftAnimation.PlayBackwards();
-        StartCoroutine(After(0.1f, () => mShowShuffleGiftAnimation.PlayBackwards()));
-        StartCoroutine(After(0.2f, () => mCollectButtonAnimation.PlayBackwards()));
-        if (mDoubleRewardButton.ActiveSelf) StartCoroutine(After(0.3f, () => mDoubleRewardButtonAnimation.PlayBackwards()));
-        StartCoroutine(After(0.8f, () =>
+        StartCoroutine(WinPanel.After(0.1f, () => mShowShuffleGiftAnimation.PlayBackwards()));
+        StartCoroutine(WinPanel.After(0.2f, () => mCollectButtonAnimation.PlayBackwards()));
+        if (mDoubleRewardButton.ActiveSelf) StartCoroutine(WinPanel.After(0.3f, () => mDoubleRewardButtonAnimation.PlayBackwards()));
+        StartCoroutine(WinPanel.After(0.8f, () =>
         {
             mDialogButtonClickReady = true;
             mShowGiftObj.SetActive(false);
@@ -337,11 +304,5 @@ public sealed partial class UILevelWin : UIFloatDialog
         if (!mDialogButtonClickReady) return false;
         mDialogButtonClickReady = false;
         return true;
-    }
-
-    private static IEnumerator After(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
     }
 }

@@ -61,8 +61,8 @@ public sealed partial class UIPause : UIFloatDialog
         }
     }
 
-    // Seam, does nothing yet: the calendar's mLastMonthPage := control.mDailyChallengeCalendarPageIndex, so it reopens at the played day's page.
-    private static void KeepCalendarPage(UIControl control) { }
+    // The calendar reopens at the page of the day that was played.
+    private static void KeepCalendarPage(UIControl control) => control.uiDailyChallenge.mLastMonthPage = true;
 
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

@@ -67,7 +67,8 @@ public sealed partial class UITipNoMatch : UIFloatDialog
         if (control == null) return;
         var giveUp = mGiveUpCallback;
         if (giveUp != null) afterJumpToCallback = () => giveUp();
-        // The calendar's page flag arrives with the calendar screen; until then it opens on its default page.
+        // A daily challenge goes back to the calendar at the page of the day that was played.
+        if (control.mModeID != 0) control.uiDailyChallenge.mLastMonthPage = true;
         UIDialog target = control.mModeID != 0 ? control.uiDailyChallenge : control.uiLevel;
         JumpTo(target);
     }

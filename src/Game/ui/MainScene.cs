@@ -28,7 +28,7 @@ public static class MainScene
 
         // Screens first, then pop-ups: the back key is read in scene order, so pop-ups must come later.
         var uiHome = DialogTemplates.Place<UIHome>(root, UIHome.Build);
-        var uiDailyChallenge = DialogTemplates.Place<UIDailyChallenge>(root);
+        var uiDailyChallenge = DialogTemplates.Place<UIDailyChallenge>(root, UIDailyChallenge.Build);
         var uiMenu = DialogTemplates.Place<UIMenu>(root, UIMenu.Build);
         var uiLevel = DialogTemplates.Place<UILevel>(root, UILevel.Build);
         var uiGame = DialogTemplates.Place<UIGame>(root);
@@ -86,7 +86,7 @@ public static class MainScene
     {
         DialogTemplates.Register<UITipDailyLogin>(UITipDailyLogin.Layout);
         DialogTemplates.Register<UILevelWin>(UILevelWin.Layout);
-        DialogTemplates.Register<UIDailyChallengeWin>();
+        DialogTemplates.Register<UIDailyChallengeWin>(UIDailyChallengeWin.Layout);
         DialogTemplates.Register<UITipRate>(UITipRate.Layout);
         DialogTemplates.Register<UITipNoHints>(UITipNoHints.Layout);
         DialogTemplates.Register<UITipNoShuffles>(UITipNoShuffles.Layout);

@@ -9,9 +9,9 @@ using Mahjong.GameTests.Ui;
 /// <summary>The real game started headless up to the end of loading, with helpers to open a level's board.</summary>
 internal sealed class UIGameBoardRig : IDisposable
 {
-    public UIGameBoardRig()
+    public UIGameBoardRig(DateTime? today = null)
     {
-        Rig = new StartUpRig();
+        Rig = new StartUpRig(today: today);
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
         Rig.PutAwayLoginStrip();
     }

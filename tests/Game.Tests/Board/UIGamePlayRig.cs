@@ -26,12 +26,12 @@ internal sealed class UIGamePlayRig : IDisposable
     /// <summary>Taps a visible point of the tile's picture and runs the frames of the tap.</summary>
     public void Tap(UIMahjong tile)
     {
-        Board.Rig.Backend.Tap(VisiblePoint(tile));
+        Board.Rig.Backend.Tap(VisiblePoint(Board.Rig.Scene, tile));
         RunPending();
     }
 
     // Neighbours overlap a tile's edges, so the middle is tried first and then a grid over the body.
-    private Vector2 VisiblePoint(UIMahjong tile)
+    public static Vector2 VisiblePoint(Mahjong.Engine.Scene.Scene scene, UIMahjong tile)
     {
         var rect = UIGameBoardRig.ScreenRect(tile);
         var points = new List<Vector2> { new(rect.X + rect.Width / 2, rect.Y + rect.Height / 2) };
@@ -39,7 +39,7 @@ internal sealed class UIGamePlayRig : IDisposable
             for (float fx = 0.1f; fx < 1; fx += 0.1f)
                 points.Add(new Vector2(rect.X + rect.Width * fx, rect.Y + rect.Height * fy));
         foreach (var point in points)
-            if (CanvasWalker.Raycast(Board.Rig.Scene, point) == tile.mImage) return point;
+            if (CanvasWalker.Raycast(scene, point) == tile.mImage) return point;
         throw new InvalidOperationException($"{tile} is hidden under other tiles.");
     }
 

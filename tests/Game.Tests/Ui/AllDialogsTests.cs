@@ -14,9 +14,6 @@ namespace Mahjong.GameTests.Ui;
 /// </summary>
 public class AllDialogsTests
 {
-    // layouts arrive with the daily work
-    private static readonly string[] NotBuiltHere = ["UIDailyChallengeWin"];
-
     // The theme tabs switch the grid under them; they are not ways out.
     private static readonly string[] Tabs = ["BgTap", "MahjongTap"];
 
@@ -26,7 +23,7 @@ public class AllDialogsTests
     public void Every_pop_up_draws_its_panel_and_every_button_leads_out()
     {
         var problems = new List<string>();
-        foreach (var name in PopupNames().Except(NotBuiltHere))
+        foreach (var name in PopupNames())
         {
             using var rig = new UIGameBoardRig();
             var dialog = Open(rig, name);
