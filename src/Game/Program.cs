@@ -11,14 +11,18 @@ namespace Mahjong.Game;
 
 public static class Program
 {
+    // Apart from the usage errors' 2, so a script can tell the two apart.
+    public const int AlreadyOpenExitCode = 3;
+
     public static int Main(string[] args)
     {
+        if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
         if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
         {
             Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");
-            return 2;
+            return AlreadyOpenExitCode;
         }
         using var heldGuard = guard;
         if (!DisplayProbe.TryFind(out var screen, out var problem))
@@ -30,7 +34,8 @@ public static class Program
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
         GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen));
+        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen),
+            CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
         window.PrintFrameStats = args.Contains("--frame-stats");
         var host = new GameHost(window, scene);
         var control = MainScene.Build();

@@ -59,7 +59,7 @@ public class ProgramFailureTests
 
             var (code, errors) = GameWindow.RunWithErrors(TimeSpan.FromSeconds(30), environment, "--screenshot", "/tmp/second.png", "--frames", "5");
 
-            Assert.NotEqual(0, code);
+            Assert.Equal(3, code);
             Assert.Contains(errors, line => line.Contains("already open"));
             Assert.False(first.HasExited);
             Assert.Equal(before, Snapshot(prefs));

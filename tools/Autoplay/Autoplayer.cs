@@ -1,5 +1,6 @@
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
+using Mahjong.Game.Ads.House;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
@@ -295,6 +296,7 @@ public sealed class Autoplayer : IDisposable
     /// <summary>Pop-ups that come up on their own (login strip, rating, tips, video offers): put away like a player would.</summary>
     private void DismissStrays()
     {
+        CloseHouseAd();
         for (int attempt = 0; attempt < 6 && StrayOpen() is { } stray; attempt++)
         {
             tapper.RunSeconds(0.5f);
@@ -307,6 +309,15 @@ public sealed class Autoplayer : IDisposable
             if (attempt == 5 && StrayOpen() == stray) stray.Close(false);
         }
         tapper.RunUntil(() => StrayOpen() is null, 60);
+    }
+
+    // A house ad over the screen takes every tap: a video is watched to its end, then each is closed by its button.
+    private void CloseHouseAd()
+    {
+        if (HouseAdStage.Instance?.Overlay is not { } ad) return;
+        if (ad is HouseRewardedOverlay video) tapper.RunUntil(() => video.Finished, ScreenFrames);
+        if (!tapper.Tap(ad.CloseButton)) tapper.Press(Key.Escape);
+        tapper.RunSeconds(0.5f);
     }
 
     private UIFloatDialog? StrayOpen()

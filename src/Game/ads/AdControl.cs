@@ -1,36 +1,224 @@
+using System.Collections;
+using System.Text.Json;
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Routines;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.Ads;
 
 /// <summary>
-/// The ad controller's rewarded-video side as the screens use it. Until an ad network is wired in, no video
-/// is ever loaded, so every offer honestly reports that none is ready.
+/// The ad controller. This half settles the configuration once per start: the built-in text, then the remote
+/// copy, then the one-time remote check, and then starts the networks. The waterfall half is beside it.
 /// </summary>
-public sealed class AdControl : Singleton<AdControl>
+public sealed partial class AdControl : Singleton<AdControl>
 {
-    public bool isRewardedLoaded;
+    public const string GoogleDataName = "GoogleDataName";
+
+    /// <summary>How long a remote request may take; a slow endpoint then counts as failed.</summary>
+    public static TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(4);
+
+    /// <summary>A remote body larger than this is a failure, not a configuration.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
+
+    public string mRemoteConfigUrl = AdBuildSettings.RemoteConfigUrl;
+    public string mAdConfigData = AdBuildSettings.BuiltInConfig;
+    public string mCheckGoogleKey = "";
+    public string mCheckGoogleUrl = "";
+    public string mAdmobAppId = "";
+    public string mNimbaAdsAppId = "";
+    public int mAdUnitHp = 10;
+    public int mLoadAdInterval = 30;
+    public int mShowInterstitialInterval = 2;
+    public List<AdUnit> mBannerUnitList = new();
+    public List<AdUnit> mInterstitialUnitList = new();
+    public List<AdUnit> mRewardedUnitList = new();
+    public int mBannerUnitWaterfall;
+    public int mInterstitialUnitWaterfall;
+    public int mRewardedUnitWaterfall;
     public bool isInReview;
     public bool isGoogleCheck;
+    public bool isBannerLoaded;
+    public bool isInterstitialLoaded;
+    public bool isRewardedLoaded;
+    public bool isBannerShowTime;
     public Callback? mRewardedEarnedCallback;
+    public string[] mFakeAppIds = AdBuildSettings.FakeAppIds;
 
-    public bool CanShowRewarded() => isRewardedLoaded;
+    /// <summary>The start-up sequence has settled the configuration and started the networks (or decided not to).</summary>
+    public bool IsConfigSettled { get; private set; }
 
-    /// <summary>Plays a rewarded video; rewardedEarnedCallback runs only when the player earns the reward.</summary>
-    public void ShowRewarded(Callback rewardedEarnedCallback)
+    /// <summary>One entry of a waterfall: its priority is only logged, the list's order is the waterfall's.</summary>
+    public sealed class AdUnit
     {
-        if (!isRewardedLoaded) return;
-        mRewardedEarnedCallback = rewardedEarnedCallback;
+        public int mPriority;
+        public string mUnitId;
+        public int mHp;
+
+        public AdUnit(int priority, string unitId, int hp)
+        {
+            mPriority = priority;
+            mUnitId = unitId;
+            mHp = hp;
+        }
     }
 
-    /// <summary>The network reports that the player watched to the end.</summary>
-    public void RewardEarned()
+    public enum AdFormat { Banner = 0, Interstitial = 1, Rewarded = 2 }
+
+    public enum AdEvent
     {
-        var earned = mRewardedEarnedCallback;
-        mRewardedEarnedCallback = null;
-        isRewardedLoaded = false;
-        earned?.Invoke();
+        Banner_Loaded = 0,
+        Banner_FailedToLoad = 1,
+        Interstitial_Loaded = 2,
+        Interstitial_FailedToLoad = 3,
+        Interstitial_Closed = 4,
+        Rewarded_Loaded = 5,
+        Rewarded_FailedToLoad = 6,
+        Rewarded_Closed = 7,
+        Rewarded_Earned = 8,
     }
 
-    /// <summary>Offers an interstitial after a game; the ad work fills this in.</summary>
-    public void ShowSmartInterstitial(int playTimes) { }
+    /// <summary>Starts the configuration sequence; the game goes on while its requests are under way.</summary>
+    public void InitAds() => StartCoroutine(OnInitAds());
+
+    public IEnumerator OnInitAds()
+    {
+        InitAdConfig(mAdConfigData);
+        yield return null;
+
+        if (!string.IsNullOrEmpty(mRemoteConfigUrl))
+        {
+            var remote = HttpGet.Send(mRemoteConfigUrl, RequestTimeout, MaxBodyBytes);
+            yield return new WaitUntil(() => remote.IsDone);
+            if (remote.Success)
+            {
+                if (string.IsNullOrEmpty(remote.Text)) Log.Info("RemoteConfig Is Null Or Empty");
+                else
+                {
+                    Log.Info("Get RemoteConfig Success, Update AdConfig");
+                    InitAdConfig(remote.Text);
+                }
+            }
+        }
+        yield return null;
+
+        string answer = StoredRecord.Load<string>(GoogleDataName) ?? "";
+        if (answer.Length == 0 && !string.IsNullOrEmpty(mCheckGoogleUrl))
+        {
+            string fake = mFakeAppIds.Length > 0 ? mFakeAppIds[GameRandom.Range(0, mFakeAppIds.Length)] : "";
+            var check = HttpGet.Send(mCheckGoogleUrl + "?req=" + Uri.EscapeDataString(fake) + "&t=" + GetUnixTime(), RequestTimeout, MaxBodyBytes);
+            yield return new WaitUntil(() => check.IsDone);
+            if (check.Success)
+            {
+                answer = check.Text;
+                StoredRecord.Save(GoogleDataName, answer);
+                Log.Info("Google Data Json " + answer);
+            }
+        }
+        if (answer.Length > 0) EvaluateCheck(answer);
+        yield return null;
+
+        IsConfigSettled = true;
+        LoadAds();
+    }
+
+    // A verdict of 1 under the key switches ads off; anything unreadable leaves them on.
+    private void EvaluateCheck(string answer)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(answer);
+            var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Object)
+            {
+                if (string.IsNullOrEmpty(mCheckGoogleKey)) return;
+                if (root.TryGetProperty(mCheckGoogleKey, out var value) && value.ValueKind == JsonValueKind.Number
+                    && value.TryGetInt32(out int verdict))
+                {
+                    if (verdict == 1) isGoogleCheck = true;
+                    return;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+        Log.Error("Json解析出错!");
+    }
+
+    public void InitAdConfig(string adConfigData)
+    {
+        Log.Info("AdConfig Data = " + adConfigData);
+        if (string.IsNullOrEmpty(adConfigData)) return;
+        var config = ParseAdConfig(adConfigData);
+        ReadText(config, "admob_app_id", ref mAdmobAppId, "AdmobAppId = ");
+        ReadText(config, "uads_app_id", ref mNimbaAdsAppId, "NimbaAdsAppId = ");
+        ReadInt(config, "ad_unit_hp", ref mAdUnitHp, "AdUnitHp = ");
+        ReadInt(config, "load_ad_interval", ref mLoadAdInterval, "LoadAdInterval = ");
+        ReadInt(config, "show_interstitial_interval", ref mShowInterstitialInterval, "ShowInterstitialInterval = ");
+        if (config.TryGetValue("in_review_version", out var review))
+        {
+            if (review == AppIdentity.Version) isInReview = true;
+            Log.Info("IsInReview = " + (isInReview ? "True" : "False"));
+        }
+        ReadText(config, "check_google_key", ref mCheckGoogleKey, "CheckGoogleKey = ");
+        ReadText(config, "check_google_url", ref mCheckGoogleUrl, "CheckGoogleUrl = ");
+        if (config.TryGetValue("banner_units", out var banners)) ReadUnits(mBannerUnitList, banners, "Banner");
+        if (config.TryGetValue("interstitial_units", out var interstitials)) ReadUnits(mInterstitialUnitList, interstitials, "Interstitial");
+        if (config.TryGetValue("rewarded_units", out var rewarded)) ReadUnits(mRewardedUnitList, rewarded, "Rewarded");
+    }
+
+    private static void ReadText(Dictionary<string, string> config, string key, ref string setting, string label)
+    {
+        if (!config.TryGetValue(key, out var text)) return;
+        setting = text;
+        Log.Info(label + setting);
+    }
+
+    // A value that is not an integer keeps the setting in force; the log shows what is.
+    private static void ReadInt(Dictionary<string, string> config, string key, ref int setting, string label)
+    {
+        if (!config.TryGetValue(key, out var text)) return;
+        if (int.TryParse(text, out int value)) setting = value;
+        Log.Info(label + setting);
+    }
+
+    private void ReadUnits(List<AdUnit> list, string value, string label)
+    {
+        list.Clear();
+        foreach (var entry in value.Split(','))
+        {
+            int cut = entry.IndexOf('_');
+            if (cut < 0) continue;
+            int priority = int.TryParse(entry[..cut], out int p) ? p : 1;
+            var unit = new AdUnit(priority, entry[(cut + 1)..], mAdUnitHp);
+            list.Add(unit);
+            Log.Info(label + " Unit Priority = " + unit.mPriority + ", Unit Id = " + unit.mUnitId);
+        }
+    }
+
+    /// <summary>Items "key=value" separated by ";"; nothing is trimmed and a later key wins.</summary>
+    public static Dictionary<string, string> ParseAdConfig(string data)
+    {
+        var map = new Dictionary<string, string>();
+        if (string.IsNullOrEmpty(data)) return map;
+        foreach (var item in data.Split(';'))
+        {
+            int cut = item.IndexOf('=');
+            if (cut <= 0) continue;
+            map[item[..cut]] = item[(cut + 1)..];
+        }
+        return map;
+    }
+
+    public static int GetUnixTime() => unchecked((int)Clock.UnixSeconds);
+
+    public void LoadAds()
+    {
+        if (isInReview || isGoogleCheck) return;
+        if (!string.IsNullOrEmpty(mAdmobAppId)) Admob.Instance?.InitSdk(mAdmobAppId, HandleAdEvent);
+        if (!string.IsNullOrEmpty(mNimbaAdsAppId)) NimbaAds.Instance?.InitSdk(mNimbaAdsAppId, HandleAdEvent);
+        LoadBannerUnit();
+        LoadInterstitialUnit();
+        LoadRewardedUnit();
+    }
 }

@@ -1,12 +1,99 @@
+using System.Numerics;
+using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Art;
 
 namespace Mahjong.Game.Ads;
 
-/// <summary>The cross-promotion strip's place on the home screen.</summary>
+/// <summary>
+/// The cross-promotion strip under the win pop-ups: a scrolling row of other games' icons, in a new order
+/// at each show; a tap opens that game's store page with a referrer naming this game.
+/// </summary>
 public sealed class UIAdLocker : Component
 {
-    public void Init() { }
+    public ScrollView mScrollRect = null!;
+    public GameObject mContentParent = null!;
+    public List<Sprite> mAdAppIcons = new();
+    public List<string> mAdAppIds = new();
+    public List<UIAdLockerItem> mAdLockerItems = new();
 
-    /// <summary>Shows the cross-promotion strip; the ad work fills this in.</summary>
-    public void ShowAd() { }
+    private static readonly Random Order = new();
+
+    /// <summary>Picks the next cell; its own source, so the strip never changes a deal.</summary>
+    public Func<int, int, int> RandomRange { get; set; } = (min, max) => Order.Next(min, max);
+
+    protected override void Awake()
+    {
+        UIAdLockerItem.RegisterTemplate();
+        var strip = GameObject;
+        strip.Transform.AnchorMin = new Vector2(0, 0);
+        strip.Transform.AnchorMax = new Vector2(1, 0);
+        strip.Transform.Pivot = new Vector2(0.5f, 0);
+        strip.Transform.SizeDelta = new Vector2(0, UIAdLockerItem.CellSize);
+        strip.AddComponent(new Image { Color = new Color(0.1f, 0.05f, 0.04f, 0.96f), RaycastTarget = false });
+
+        var viewport = new GameObject("Viewport", strip);
+        viewport.Transform.Stretch();
+        // Clear but hit, so a drag anywhere along the strip scrolls it.
+        viewport.AddComponent(new Image { Color = Color.Clear });
+        viewport.AddComponent<RectMask>();
+        mScrollRect = viewport.AddComponent<ScrollView>();
+        mScrollRect.Horizontal = true;
+        mScrollRect.Vertical = false;
+
+        mContentParent = new GameObject("Content", viewport);
+        var content = mContentParent.Transform;
+        content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);
+        content.Pivot = new Vector2(0, 0.5f);
+        mScrollRect.Content = content;
+    }
+
+    public void Init()
+    {
+        GameObject.SetActive(true);
+        mScrollRect.Viewport.GameObject.SetActive(false);
+        mAdAppIcons = Resources.LoadAllSprites(ArtCatalog.AdFolder).ToList();
+        mAdAppIds = AdBuildSettings.AdLockerIds.ToList();
+        for (int i = 0; i < mAdAppIds.Count; i++)
+        {
+            // Our own game gets no cell; the others keep the icon of their own place in the list.
+            if (mAdAppIds[i] == AppIdentity.PackageId) continue;
+            var item = UIAdLockerItem.Create(mContentParent);
+            item.SetData(i < mAdAppIcons.Count ? mAdAppIcons[i] : null, mAdAppIds[i], OnClick);
+            mAdLockerItems.Add(item);
+        }
+        mContentParent.Transform.SizeDelta = new Vector2(mAdLockerItems.Count * UIAdLockerItem.CellSize, UIAdLockerItem.CellSize);
+        for (int i = 0; i < mAdLockerItems.Count; i++) Place(mAdLockerItems[i], i);
+        mScrollRect.Viewport.GameObject.SetActive(true);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Shows the strip over the pop-up that asked, with the icons in a new order, scrolled to its start.</summary>
+    public void ShowAd()
+    {
+        GameObject.SetActive(true);
+        GameObject.SetAsLastSibling();
+        var left = new List<UIAdLockerItem>(mAdLockerItems);
+        for (int i = 0; i < mAdLockerItems.Count; i++)
+        {
+            int pick = RandomRange(0, left.Count);
+            Place(left[pick], i);
+            left.RemoveAt(pick);
+        }
+        mScrollRect.StopMovement();
+        mScrollRect.HorizontalNormalizedPosition = 0;
+    }
+
+    public void CloseAd() => GameObject.SetActive(false);
+
+    public void OnClick(string appId)
+    {
+        string referrer = Uri.EscapeDataString("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker");
+        UrlOpener.Open("market://details?id=" + appId + "&referrer=" + referrer);
+    }
+
+    private static void Place(UIAdLockerItem item, int slot) =>
+        item.Transform.AnchoredPosition = new Vector2(UIAdLockerItem.CellSize / 2 + slot * UIAdLockerItem.CellSize, 0);
 }

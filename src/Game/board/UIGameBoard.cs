@@ -4,6 +4,7 @@ using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 
@@ -92,6 +93,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     protected override void BeforeShow()
     {
+        if ((DataRating.Instance?.GetGameRating() ?? 0) != 0) AdControl.Instance?.ShowBanner();
         UpdateHintsNum();
         ReSetState();
     }
@@ -191,9 +193,14 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         if (!IsShow())
         {
             RecycleAllMj();
+            AdControl.Instance?.HideBanner();
             return;
         }
-        afterCloseCallback = RecycleAllMj;
+        afterCloseCallback = () =>
+        {
+            RecycleAllMj();
+            AdControl.Instance?.HideBanner();
+        };
         HideBoard(null);
     }
 

@@ -141,7 +141,12 @@ public sealed partial class UILevelWin : UIFloatDialog
         mHaveNextLevel = control != null && control.mLevelId < LastLevelOfPack(control.mStageId);
         mNextButtonText.Value = mHaveNextLevel ? "Next" : "Done";
         foreach (var text in mRewardTexts) text.Value = "x1";
-        mShowRate = WinPanel.RatingIsDue();
+        mShowRate = false;
+        if (AdControl.Instance?.CanShowAd() ?? false)
+        {
+            if (WinPanel.RatingIsDue()) mShowRate = true;
+            else control?.uiAdLocker.ShowAd();
+        }
     }
 
     protected override void AfterShow()
@@ -149,6 +154,8 @@ public sealed partial class UILevelWin : UIFloatDialog
         mDialogButtonClickReady = true;
         StartCoroutine(RunProgressBar());
     }
+
+    protected override void AfterClose() => UIControl.gUIControl?.uiAdLocker.CloseAd();
 
     /// <summary>The last level index of a pack: 120 levels in the first ten packs, 180 in the next three, 60 in the last.</summary>
     public static int LastLevelOfPack(int stageId) => stageId < 10 ? 119 : stageId <= 12 ? 179 : 59;
@@ -273,7 +280,11 @@ public sealed partial class UILevelWin : UIFloatDialog
     public void Replay()
     {
         if (!TakeTap()) return;
-        afterCloseCallback += () => UIControl.gUIControl?.uiGame.ReStartGame();
+        afterCloseCallback += () =>
+        {
+            OfferInterstitial();
+            UIControl.gUIControl?.uiGame.ReStartGame();
+        };
         Close(true);
     }
 
@@ -286,6 +297,7 @@ public sealed partial class UILevelWin : UIFloatDialog
         {
             afterCloseCallback += () =>
             {
+                OfferInterstitial();
                 control.mLevelId += 1;
                 control.uiGame.NextGame();
             };
@@ -293,9 +305,20 @@ public sealed partial class UILevelWin : UIFloatDialog
         }
         else
         {
-            afterJumpToCallback += () => control.uiGame.GiveUpGame();
+            afterJumpToCallback = () =>
+            {
+                OfferInterstitial();
+                control.uiGame.GiveUpGame();
+            };
             JumpTo(control.uiMenu);
         }
+    }
+
+    // Interstitials start only once the player has answered the rating request.
+    private static void OfferInterstitial()
+    {
+        if ((DataRating.Instance?.GetGameRating() ?? 0) != 0)
+            AdControl.Instance?.ShowSmartInterstitial(DataStatistics.Instance?.playTimes ?? 0);
     }
 
     // A tap counts only when no animation of an earlier tap is still running.

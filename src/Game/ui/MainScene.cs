@@ -3,6 +3,7 @@ using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
+using Mahjong.Game.Ads.House;
 using Mahjong.Game.Board;
 
 namespace Mahjong.Game.UI;
@@ -33,16 +34,13 @@ public static class MainScene
         var uiLevel = DialogTemplates.Place<UILevel>(root, UILevel.Build);
         var uiGame = DialogTemplates.Place<UIGame>(root);
         var uiGameChallenge = DialogTemplates.Place<UIGameChallenge>(root);
+        // The banner shows over the boards and under every pop-up.
+        HouseAdStage.Instance!.BannerLayer = AdBannerLayer(root);
         var uiOption = DialogTemplates.Place<UIOption>(root, UIOption.Build);
         var uiPause = DialogTemplates.Place<UIPause>(root, UIPause.Build);
         var uiTheme = DialogTemplates.Place<UITheme>(root, UITheme.Layout);
 
-        var strip = new GameObject("UIAdLocker", root);
-        strip.Transform.AnchorMin = new Vector2(0, 0);
-        strip.Transform.AnchorMax = new Vector2(1, 0);
-        strip.Transform.Pivot = new Vector2(0.5f, 0);
-        strip.Transform.SizeDelta = new Vector2(0, 120);
-        var uiAdLocker = strip.AddComponent<UIAdLocker>();
+        var uiAdLocker = new GameObject("UIAdLocker", root).AddComponent<UIAdLocker>();
 
         var loading = UILoadingScene.Build(root);
         UISaveNotice.Build(root);
@@ -70,6 +68,13 @@ public static class MainScene
             uiTheme = uiTheme,
         };
         return controlObject.AddComponent(control);
+    }
+
+    private static GameObject AdBannerLayer(GameObject canvas)
+    {
+        var layer = new GameObject("AdBanner", canvas);
+        layer.Transform.Stretch();
+        return layer;
     }
 
     private static Image Background(GameObject canvas, string name)

@@ -101,6 +101,7 @@ public sealed class UIControl : Component
         mLoadingProgress = 0;
         yield return null;
 
+        AdControl.Instance?.InitAds();
         OldVersionTool.Instance?.Init();
         uiLoadingScene.Loading();
         uiLoadingScene.mLoadingCompleteCallback = LoadingComplete;

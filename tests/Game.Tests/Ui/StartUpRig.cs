@@ -2,6 +2,7 @@ using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
 using Mahjong.Engine.Platform;
 using Mahjong.Game;
+using Mahjong.Game.Ads.House;
 using Mahjong.Game.Art;
 using Mahjong.Game.UI;
 using SceneTree = Mahjong.Engine.Scene.Scene;
@@ -14,11 +15,15 @@ internal sealed class StartUpRig : IDisposable
     private readonly PreferencesStore previousStore = PreferencesStore.Current;
     private readonly IClock previousClock = Clock.Current;
 
-    public StartUpRig(int width = 720, int height = 1280, DateTime? today = null, string? dataFolder = null)
+    public StartUpRig(int width = 720, int height = 1280, DateTime? today = null, string? dataFolder = null, float adFill = 0)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mj-startup-").FullName;
         PreferencesStore.Current = new PreferencesStore(Path.Combine(DataFolder, "prefs"));
         Clock.Current = new ManualClock(today ?? new DateTime(2026, 3, 10, 9, 0, 0));
+        // House ads find no fill unless a test asks for them: an ad over the screen would take its taps.
+        HouseMobileAds.Supply = new HouseAdSupply { FillRate = adFill };
+        NimbaHouseSdk.Supply = new HouseAdSupply { FillRate = adFill };
+        NimbaHouseSdk.Reset();
         Scene = new SceneTree();
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend, Scene);
@@ -59,6 +64,8 @@ internal sealed class StartUpRig : IDisposable
         UIControl.gUIControl = null;
         PreferencesStore.Current = previousStore;
         Clock.Current = previousClock;
+        HouseMobileAds.Supply = new HouseAdSupply();
+        NimbaHouseSdk.Supply = new HouseAdSupply();
         Log.Enabled = true;
         Log.WriteToConsole = true;
     }

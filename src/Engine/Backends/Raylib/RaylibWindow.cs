@@ -47,21 +47,24 @@ public sealed unsafe class RaylibWindow : IBackend
     private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
+    private readonly WindowPlacementStore? memory;
+    private readonly RaylibWindowPlace place = new();
+    private readonly CloseSignal closeSignal = new();
     private Task<PixelImage?>? pendingIcon;
     private readonly X11ClickWatcher? clickWatcher = X11ClickWatcher.Open();
     private bool handCursor;
 
-    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null)
+    /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
+    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         RL.InitWindow(405, 720, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(270, 480);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        this.memory = memory;
         var wanted = size ?? DefaultSize();
-        RL.SetWindowSize((int)wanted.X, (int)wanted.Y);
-        int monitor = RL.GetCurrentMonitor();
-        RL.SetWindowPosition(Math.Max(0, (RL.GetMonitorWidth(monitor) - (int)wanted.X) / 2), Math.Max(0, (RL.GetMonitorHeight(monitor) - (int)wanted.Y) / 2));
+        place.Apply(memory?.Load()?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
         // The icon is drawn on a worker meanwhile and set once it is ready, so it never delays the first frame.
         pendingIcon = icon;
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
@@ -83,7 +86,7 @@ public sealed unsafe class RaylibWindow : IBackend
     private int framesRun, framesShown;
     private double statsSince;
 
-    public bool ShouldClose => RL.WindowShouldClose();
+    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
     public bool InBackground { get; private set; }
@@ -117,7 +120,7 @@ public sealed unsafe class RaylibWindow : IBackend
             pendingIcon = null;
             if (icon.IsCompletedSuccessfully && icon.Result is { } picture) SetIcon(picture);
         }
-        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        if (RL.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
         if (RL.IsWindowFocused()) hadFocus = true;
         // A window that never had focus (a display without a window manager) is not in the background.
         InBackground = RL.IsWindowMinimized() || (hadFocus && !RL.IsWindowFocused());
@@ -313,6 +316,8 @@ public sealed unsafe class RaylibWindow : IBackend
 
     public void Dispose()
     {
+        if (memory is not null && place.Current() is { } last) memory.Save(last);
+        closeSignal.Dispose();
         clickWatcher?.Dispose();
         Audio.Dispose();
         if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);

@@ -1,0 +1,136 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Art;
+using Mahjong.Game.Board;
+
+namespace Mahjong.Game;
+
+/// <summary>
+/// Every option the game takes, checked before anything starts, so a typing mistake is told at once instead
+/// of being ignored. The options that only answer (--help, --version, --write-icons) are carried out here;
+/// the others are read again where they are used (LevelArgument, WindowSizeOption, ScreenshotRequest, ...).
+/// </summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+    public const string ProgramName = "MahjongLanterns";
+
+    private sealed record Option(string Name, string? Value, string Help, Func<string, string?>? Check = null);
+
+    private static readonly Option[] Options =
+    [
+        new("--level", "N", $"open level N (1 to {LevelArgument.LevelCount}) once loading is done",
+            v => Number(v, 1, LevelArgument.LevelCount, "a level number")),
+        new("--window", "WxH", $"open a W by H window, at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}",
+            WindowSize),
+        new("--screenshot", "FILE", "run some frames, save the window as a PNG file and quit",
+            PngFile),
+        new("--frames", "N", "frames to run before the screenshot (120 by default)",
+            v => Number(v, 1, null, "a number of frames")),
+        new("--matches", "N", "play N pairs once the board is in (for screenshots)",
+            v => Number(v, 0, null, "a number of pairs")),
+        new("--show", "NAME", "open the named screen or pop-up; '--show list' names them"),
+        new("--timing", null, "print how long the first frame took to reach the screen"),
+        new("--frame-stats", null, "print the frames run and drawn each second"),
+        new("--write-icons", "DIR", "write the app icon at the usual sizes into icon theme DIR"),
+        new("--version", null, "print the version and quit"),
+        new("--help", null, "print this help and quit (-h too)"),
+    ];
+
+    /// <summary>Checks the arguments and carries out the answering options: null means go on and start the
+    /// game, a number is the exit code to quit with at once.</summary>
+    public static int? Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            output.Write(Usage());
+            return 0;
+        }
+        if (args.Contains("--version"))
+        {
+            output.WriteLine($"Mahjong Lanterns {AppIdentity.Version}");
+            return 0;
+        }
+        var values = new Dictionary<string, string?>();
+        string? problem = Read(args, values);
+        if (problem is null && values.ContainsKey("--frames") && !values.ContainsKey("--screenshot"))
+            problem = "--frames goes with --screenshot";
+        if (problem is not null)
+        {
+            error.WriteLine($"{ProgramName}: {problem}");
+            error.Write(Usage());
+            return UsageError;
+        }
+        if (values.TryGetValue("--write-icons", out var folder)) return WriteIcons(folder!, output, error);
+        return null;
+    }
+
+    /// <summary>A window placed by hand on the command line, or by a screenshot run, is not the player's
+    /// window: it is neither restored nor remembered.</summary>
+    public static bool RemembersWindow(string[] args) => !args.Contains("--window") && !args.Contains("--screenshot");
+
+    public static string Usage()
+    {
+        var text = new System.Text.StringBuilder($"Usage: {ProgramName} [options]\n");
+        foreach (var option in Options)
+            text.Append($"  {(option.Name + " " + option.Value).TrimEnd(),-20} {option.Help}\n");
+        return text.ToString();
+    }
+
+    private static string? Read(string[] args, Dictionary<string, string?> values)
+    {
+        for (int i = 0; i < args.Length; i++)
+        {
+            var option = Array.Find(Options, o => o.Name == args[i]);
+            if (option is null)
+                return args[i].StartsWith('-') ? $"unknown option '{args[i]}'" : $"unexpected argument '{args[i]}'";
+            if (values.ContainsKey(option.Name)) return $"{option.Name} is given twice";
+            string? value = null;
+            if (option.Value is not null)
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) return $"{option.Name} needs a value: {option.Name} {option.Value}";
+                value = args[++i];
+                if (option.Check?.Invoke(value) is string wrong) return $"{option.Name} {value}: {wrong}";
+            }
+            values[option.Name] = value;
+        }
+        return null;
+    }
+
+    private static string? Number(string value, int min, int? max, string what) =>
+        int.TryParse(value, System.Globalization.NumberStyles.None, null, out int n) && n >= min && n <= (max ?? int.MaxValue)
+            ? null
+            : max is null ? $"needs {what}, {min} or more" : $"needs {what} from {min} to {max}";
+
+    private static string? WindowSize(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out int w)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out int h))
+            return "needs a size like 720x1280";
+        // A size larger than the screen is no mistake: the window is made as large as the screen.
+        return w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight
+            ? $"is smaller than the smallest window, {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}"
+            : null;
+    }
+
+    private static string? PngFile(string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return "the file name must end in .png";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(value));
+        return folder is null || Directory.Exists(folder) ? null : $"there is no folder {folder}";
+    }
+
+    private static int WriteIcons(string folder, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            foreach (var file in AppIconFiles.Write(folder, AppIdentity.PackageId)) output.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"{ProgramName}: cannot write the icons into {folder}: {e.Message}");
+            return 1;
+        }
+    }
+}

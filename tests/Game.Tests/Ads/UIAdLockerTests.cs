@@ -1,0 +1,92 @@
+using System.Numerics;
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Ads;
+using Mahjong.GameTests.Ui;
+
+namespace Mahjong.GameTests.Ads;
+
+public class UIAdLockerTests
+{
+    private static (StartUpRig Rig, UIAdLocker Strip) Started(string packageId)
+    {
+        var previous = AppIdentity.PackageId;
+        AppIdentity.PackageId = packageId;
+        var rig = new StartUpRig();
+        rig.RunUntil(() => rig.Control.mLoadingProgress >= 50);
+        AppIdentity.PackageId = previous;
+        return (rig, rig.Control.uiAdLocker);
+    }
+
+    [Fact]
+    public void Our_own_game_gets_no_cell_and_the_others_keep_their_own_icons()
+    {
+        var ids = AdBuildSettings.AdLockerIds;
+        Assert.Equal(17, ids.Length);
+        var (rig, strip) = Started(ids[6]);
+        using var _ = rig;
+
+        Assert.False(strip.GameObject.ActiveSelf);
+        Assert.Equal(16, strip.mAdLockerItems.Count);
+        Assert.DoesNotContain(ids[6], strip.mAdLockerItems.Select(i => i.mAppId));
+        Assert.Equal(new Vector2(16 * 150, 150), strip.mContentParent.Transform.SizeDelta);
+        Assert.Equal(17, strip.mAdAppIcons.Count);
+        Assert.All(strip.mAdLockerItems, item => Assert.Same(strip.mAdAppIcons[Array.IndexOf(ids, item.mAppId)], item.mIcon.Sprite));
+    }
+
+    [Fact]
+    public void Each_show_places_every_cell_once_in_a_new_order_from_the_start()
+    {
+        var (rig, strip) = Started("lanterns.mahjong.solitaire");
+        using var _ = rig;
+        var random = new Random(3);
+        strip.RandomRange = random.Next;
+        var slots = Enumerable.Range(0, 17).Select(i => 75f + i * 150).ToList();
+
+        List<string> Order()
+        {
+            strip.ShowAd();
+            var placed = strip.mAdLockerItems.OrderBy(i => i.Transform.AnchoredPosition.X).ToList();
+            Assert.Equal(slots, placed.Select(i => i.Transform.AnchoredPosition.X));
+            Assert.Equal(0, strip.mScrollRect.HorizontalNormalizedPosition);
+            return placed.Select(i => i.mAppId).ToList();
+        }
+
+        var first = Order();
+        strip.mScrollRect.HorizontalNormalizedPosition = 1;
+        var second = Order();
+        Assert.NotEqual(first, second);
+        Assert.True(strip.GameObject.ActiveSelf);
+        strip.CloseAd();
+        Assert.False(strip.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_opens_the_store_page_with_an_escaped_referrer()
+    {
+        var (rig, strip) = Started("lanterns.mahjong.solitaire");
+        using var _ = rig;
+        var opened = new List<string>();
+        UrlOpener.Override = url => { opened.Add(url); return true; };
+        try
+        {
+            rig.RunUntil(() => !rig.Control.uiLoadingScene.GameObject.ActiveSelf);
+            strip.ShowAd();
+            rig.Host.RunFrame();
+            var item = strip.mAdLockerItems.First(i => i.Transform.AnchoredPosition.X == 225);
+            rig.Backend.Tap(item.mIcon.Transform.Position);
+            rig.Host.RunFrames(3);
+        }
+        finally
+        {
+            UrlOpener.Override = null;
+        }
+
+        var url = Assert.Single(opened);
+        var cut = url.IndexOf("&referrer=", StringComparison.Ordinal);
+        Assert.Equal("market://details?id=" + strip.mAdLockerItems.First(i => i.Transform.AnchoredPosition.X == 225).mAppId, url[..cut]);
+        var referrer = url[(cut + "&referrer=".Length)..];
+        Assert.DoesNotContain('&', referrer);
+        Assert.DoesNotContain('=', referrer);
+        Assert.Equal("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker", Uri.UnescapeDataString(referrer));
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Mahjong.RenderTests;
+
+/// <summary>The built game as a desktop program: its command line, answered before any window opens, and its remembered window.</summary>
+public class DesktopProgramTests
+{
+    private static ProcessStartInfo Game(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MahjongLanterns.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    private static (int Exit, string Output, string Error) Start(params string[] args)
+    {
+        var start = Game(args);
+        start.Environment["DISPLAY"] = "";
+        start.Environment["WAYLAND_DISPLAY"] = "";
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        string output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(30_000), "the game did not answer in time");
+        return (process.ExitCode, output, error.Result);
+    }
+
+    [Fact]
+    public void Version_is_the_build_version_of_the_game()
+    {
+        var version = typeof(Mahjong.Game.Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion.Split('+')[0];
+
+        Assert.Equal((0, $"Mahjong Lanterns {version}\n", ""), Start("--version"));
+    }
+
+    [Theory]
+    [InlineData("--frames", "-1")]
+    [InlineData("--window", "axb")]
+    [InlineData("--fullscreen")]
+    public void A_bad_option_stops_the_game_with_exit_code_2_before_any_window(params string[] args)
+    {
+        var (exit, output, error) = Start(args);
+
+        Assert.Equal((2, ""), (exit, output));
+        Assert.StartsWith("MahjongLanterns: ", error);
+        Assert.Contains("Usage: MahjongLanterns [options]", error);
+    }
+
+    [DisplayFact]
+    public void A_screenshot_run_neither_restores_nor_overwrites_the_remembered_window()
+    {
+        var home = Directory.CreateTempSubdirectory("mj-window-").FullName;
+        var remembered = Path.Combine(home, "config", "MahjongLanterns", "window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(remembered)!);
+        const string text = "{\"X\":10,\"Y\":10,\"Width\":400,\"Height\":700,\"FullScreen\":false}";
+        File.WriteAllText(remembered, text);
+        var png = Path.Combine(home, "shot.png");
+
+        int code = GameWindow.Run(TimeSpan.FromSeconds(60),
+            new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(home, "data"), ["XDG_CONFIG_HOME"] = Path.Combine(home, "config") },
+            "--screenshot", png, "--frames", "5");
+
+        Assert.Equal(0, code);
+        using var shot = GameWindow.Load(png);
+        Assert.NotEqual((400, 700), (shot.Width, shot.Height));
+        Assert.Equal(text, File.ReadAllText(remembered));
+        Directory.Delete(home, recursive: true);
+    }
+
+    [DisplayTheory]
+    [InlineData(50, 60, 50, 60)]
+    [InlineData(5000, 60, 340, 610)]
+    public void The_window_opens_where_it_was_remembered_fitted_to_the_screen_and_is_remembered_when_asked_to_stop(int x, int y, int expectedX, int expectedY)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var home = Directory.CreateTempSubdirectory("mj-window-").FullName;
+        var remembered = Path.Combine(home, "config", "MahjongLanterns", "window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(remembered)!);
+        File.WriteAllText(remembered, $"{{ \"Width\": 400, \"Height\": 700, \"X\": {x}, \"Y\": {y} }}");
+        var start = Game("--timing");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        using var game = Process.Start(start)!;
+        var firstFrame = new TaskCompletionSource();
+        game.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("first frame on screen") == true) firstFrame.TrySetResult(); };
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            Assert.True(firstFrame.Task.Wait(TimeSpan.FromSeconds(60)), "the window did not show its first frame");
+
+            Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
+
+            Assert.True(game.WaitForExit(30_000), "the game did not close when asked to");
+            Assert.Equal(0, game.ExitCode);
+            // The Xvfb screen of the test command is 1080 x 1920 with no window manager to move the window.
+            Assert.Equal($"{{\"X\":{expectedX},\"Y\":{expectedY},\"Width\":400,\"Height\":700,\"FullScreen\":false}}", File.ReadAllText(remembered));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            Directory.Delete(home, recursive: true);
+        }
+    }
+}
