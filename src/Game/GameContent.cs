@@ -37,17 +37,34 @@ public static class GameContent
     }
 
     /// <summary>
-    /// Makes sure what start-up needs is drawn: the tile sets (begun at launch when possible) and the
-    /// chosen background, read from the art cache when it has them.
+    /// Makes sure what start-up needs is drawn: the tile set in use and the first set (the home screen shows
+    /// its faces), both from the nine drawn at launch when possible, and the chosen background, read from the
+    /// art cache when it has them. The other sets are dropped here and drawn when chosen, so their pixels
+    /// do not sit in memory unused.
     /// </summary>
-    public static void PreloadStartupArt(int backgroundId, ArtCache? cache)
+    public static void PreloadStartupArt(int backgroundId, int tileSetId, ArtCache? cache)
     {
         if (Art is null) return;
         var tiles = StartUpWarmUp.TileSetEntries(Art);
         var tilePictures = StartUpWarmUp.TakeTileSets() ?? cache?.GetOrGenerate("tilesets", tiles) ?? ArtCatalog.GenerateAll(tiles);
-        Fill(tiles, tilePictures);
+        var kept = tiles.Select((entry, i) => (entry, picture: i < tilePictures.Length ? tilePictures[i] : null))
+            .Where(t => t.entry.Folder == ArtCatalog.TileSetFolder(0) || t.entry.Folder == ArtCatalog.TileSetFolder(tileSetId))
+            .ToList();
+        Fill(kept.Select(t => t.entry).ToList(), kept.Select(t => t.picture!).ToArray());
         var background = Art.Under(ArtCatalog.BackgroundFolder).Skip(backgroundId).Take(1).ToList();
         Fill(background, cache?.GetOrGenerate($"background-{backgroundId}", background) ?? ArtCatalog.GenerateAll(background));
+    }
+
+    /// <summary>
+    /// Draws a newly chosen tile set on all cores (or reads it from the art cache) before its first board,
+    /// which would otherwise draw its faces one by one on the game's thread.
+    /// </summary>
+    public static void PreloadTileSet(int tileSetId, ArtCache? cache)
+    {
+        if (Art is null) return;
+        var faces = Art.Under(ArtCatalog.TileSetFolder(tileSetId)).Where(e => !Sprites[e.Path].Texture.IsGenerated).ToList();
+        if (faces.Count == 0) return;
+        Fill(faces, cache?.GetOrGenerate($"tileset-{tileSetId}", faces) ?? ArtCatalog.GenerateAll(faces));
     }
 
     private static void Fill(IReadOnlyList<ArtEntry> entries, PixelImage[] pictures)

@@ -38,7 +38,7 @@ This file is written by `tools/Autoplay/reliability-report.sh`; run it again to 
   old one. A kill at any moment leaves either the old or the new text of each key.
 - **One game per data folder.** The game holds an exclusive lock on `<data>/MahjongLanterns/instance.lock`
   while it runs; a second copy on the same folder says on its error output that the game is already open and
-  exits with code 2 before it touches a save. The lock goes with the process, also after a kill.
+  exits with code 3 before it touches a save. The lock goes with the process, also after a kill.
 - **Damaged saves cost as little as possible.** A save file that is not UTF-8 or not the expected record is
   kept beside it as `<key>.json.corrupt-<time>`, never overwritten; what can still be read of it (every good
   entry of a list, every good member of a record) is kept and saved in its place. Counts, stars, times,

@@ -26,9 +26,9 @@ public sealed class GlyphAtlas
         Ascent = -metrics.Ascent;
         Descent = metrics.Descent;
         LineHeight = Ascent + Descent + metrics.Leading;
-        int initialHeight = Math.Clamp(NextPowerOfTwo(pixelSize * 8), 64, 2048);
-        bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, initialHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bitmap.Erase(SKColors.Transparent);
+        // Room for about two rows at first: a size used by one label should not hold megabytes of empty atlas.
+        int initialHeight = Math.Clamp(NextPowerOfTwo(pixelSize * 2), 32, 2048);
+        bitmap = NewCoverage(initialHeight);
         // Glyphs are drawn when first asked for: each pixel size of each screen needs only a few of them.
         Texture = new Texture(Snapshot, $"font-{pixelSize}");
     }
@@ -57,7 +57,29 @@ public sealed class GlyphAtlas
         Texture.Replace(Snapshot());
     }
 
-    private PixelImage Snapshot() => new(bitmap.Width, bitmap.Height, bitmap.Bytes);
+    /// <summary>The glyphs are kept as coverage only; the texture is white with that coverage as alpha.</summary>
+    private PixelImage Snapshot()
+    {
+        var coverage = bitmap.GetPixelSpan();
+        var rgba = GC.AllocateUninitializedArray<byte>(coverage.Length * 4);
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            byte a = coverage[i];
+            byte c = a == 0 ? (byte)0 : (byte)255;
+            rgba[4 * i] = c;
+            rgba[4 * i + 1] = c;
+            rgba[4 * i + 2] = c;
+            rgba[4 * i + 3] = a;
+        }
+        return new PixelImage(bitmap.Width, bitmap.Height, rgba);
+    }
+
+    private static SKBitmap NewCoverage(int height)
+    {
+        var coverage = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        coverage.Erase(SKColors.Transparent);
+        return coverage;
+    }
 
     private Glyph Rasterise(int codepoint)
     {
@@ -78,8 +100,7 @@ public sealed class GlyphAtlas
 
     private void Grow()
     {
-        var bigger = new SKBitmap(new SKImageInfo(AtlasWidth, bitmap.Height * 2, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        bigger.Erase(SKColors.Transparent);
+        var bigger = NewCoverage(bitmap.Height * 2);
         using (var canvas = new SKCanvas(bigger)) canvas.DrawBitmap(bitmap, 0, 0);
         bitmap.Dispose();
         bitmap = bigger;

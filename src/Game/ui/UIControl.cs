@@ -158,7 +158,7 @@ public sealed class UIControl : Component
 
     private void LoadTileSets()
     {
-        GameContent.PreloadStartupArt(DataUser.Instance?.GetBgId() ?? 0, ArtCache.ForUser());
+        GameContent.PreloadStartupArt(DataUser.Instance?.GetBgId() ?? 0, DataUser.Instance?.GetMahjongId() ?? 0, ArtCache.ForUser());
         mAllMahjongs = new List<Sprite[]>();
         for (int i = 0; i < 9; i++) mAllMahjongs.Add(Resources.LoadAllSprites("Mahjong/Mahjong" + i).ToArray());
     }
@@ -234,6 +234,7 @@ public sealed class UIControl : Component
     public void UpdateMahjong()
     {
         int id = DataUser.Instance?.GetMahjongId() ?? 0;
+        GameContent.PreloadTileSet(id, ArtCache.ForUser());
         mMahjongs = id >= 0 && id < mAllMahjongs.Count ? mAllMahjongs[id] : Array.Empty<Sprite>();
         if (uiGame.IsShow()) uiGame.UpdateAllMahjongsSuit();
         if (uiGameChallenge.IsShow()) uiGameChallenge.UpdateAllMahjongsSuit();

@@ -23,13 +23,23 @@ public class GameContentTests
     }
 
     [Fact]
-    public void TheStartupSetIsDrawnInAdvance()
+    public void StartUpDrawsTheSetInUseAndTheHomeSetAndAChosenSetIsDrawnBeforeItsBoard()
     {
         GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null, 373));
-        GameContent.PreloadStartupArt(backgroundId: 4, cache: null);
-        for (int set = 0; set < 9; set++)
-            Assert.All(Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)), s => Assert.True(s.Texture.IsGenerated));
+        GameContent.PreloadStartupArt(backgroundId: 4, tileSetId: 6, cache: null);
+        bool Drawn(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => s.Texture.IsGenerated);
+        bool Untouched(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => !s.Texture.IsGenerated);
+        Assert.True(Drawn(6));
+        Assert.True(Drawn(0));
+        Assert.All(new[] { 1, 2, 3, 4, 5, 7, 8 }, set => Assert.True(Untouched(set)));
         Assert.True(Resources.LoadSprite($"{ArtCatalog.BackgroundFolder}/04")!.Texture.IsGenerated);
         Assert.False(Resources.LoadSprite($"{ArtCatalog.BackgroundFolder}/05")!.Texture.IsGenerated);
+
+        var first = Resources.LoadSprite(ArtCatalog.TileSetFolder(6) + "/00")!.Texture.Image;
+        GameContent.PreloadTileSet(3, cache: null);
+        Assert.True(Drawn(3));
+        Assert.True(Untouched(2));
+        GameContent.PreloadTileSet(6, cache: null);
+        Assert.Same(first, Resources.LoadSprite(ArtCatalog.TileSetFolder(6) + "/00")!.Texture.Image);
     }
 }
