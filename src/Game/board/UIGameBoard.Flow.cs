@@ -7,8 +7,11 @@ public abstract partial class UIGameBoard
     /// <summary>The pause button: only while the board takes requests and tiles are left.</summary>
     public void Pause()
     {
-        if (mReadyToControl && uiMjList.Count > 0) UIControl.gUIControl?.ShowPause();
+        if (mReadyToControl && (uiMjList.Count > 0 || mEmptyLevel)) UIControl.gUIControl?.ShowPause();
     }
+
+    // A level whose line could not be read deals no tiles; pause stays open on it, as the only way off the board.
+    private bool mEmptyLevel;
 
     /// <summary>The themes button: only while the board takes requests and tiles are left.</summary>
     public void Themes()

@@ -143,6 +143,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         mWin = false;
         mjList?.Clear();
         mjList = LoadLevelLayout();
+        mEmptyLevel = StarTimes.CountTiles(mjList) == 0;
         // The layers wait out of sight until the deal slides them in.
         foreach (var layer in mBoardLayerAnimations) layer.Rewind();
         CreatBoard(mjList);

@@ -1,5 +1,7 @@
+using Mahjong.Engine.Platform;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.GameTests.Board;
 
 namespace Mahjong.GameTests.Ui;
 
@@ -64,6 +66,26 @@ public class UIPauseTests
         Assert.False(rig.Pause.IsShow());
         Assert.Empty(rig.Control.uiGame.uiMjList);
         Assert.Empty(rig.Flow.Play.Board.LiveTiles());
+    }
+
+    [Fact]
+    public void A_level_without_tiles_can_still_be_paused_and_left()
+    {
+        using var board = new UIGameBoardRig();
+        // One past the last level of the last pack: the level text has no line for it.
+        (board.Control.mStageId, board.Control.mLevelId, board.Control.mModeID) = (13, 60, 0);
+        board.Game.Show(true);
+        board.Settle();
+        Assert.Empty(board.Game.uiMjList);
+
+        board.Rig.Backend.PressKey(Key.P);
+        board.Rig.Host.RunFrames(40);
+        Assert.True(board.Control.uiPause.IsShow());
+        board.Rig.Backend.Tap(board.Control.uiPause.GameObject.Find("Panel/Home")!.Transform.Position);
+        board.Rig.Host.RunFrames(40);
+
+        Assert.True(board.Control.uiLevel.IsShow());
+        Assert.False(board.Game.IsShow());
     }
 
     [Fact]
