@@ -103,10 +103,7 @@ public static class CommandLine
 
     private static string? WindowSize(string value)
     {
-        var parts = value.Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out int w)
-            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out int h))
-            return "needs a size like 720x1280";
+        if (!WindowSizeOption.TryParseSize(value, out int w, out int h)) return "needs a size like 720x1280";
         // A size larger than the screen is no mistake: the window is made as large as the screen.
         return w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight
             ? $"is smaller than the smallest window, {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}"

@@ -14,7 +14,6 @@ public sealed class PreferencesStore
     private const string Extension = ".json";
 
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
-    private static readonly Encoding Utf8 = new UTF8Encoding(false);
     private static PreferencesStore? current;
 
     /// <summary>Cached values of the keys read or written so far; null marks a missing key.</summary>
@@ -183,24 +182,7 @@ public sealed class PreferencesStore
             File.Delete(path);
             return;
         }
-        var temporary = path + ".tmp";
-        // Whatever sits at the temporary name (a leftover, or a link planted there) goes first; the file is
-        // then created new, so a link that reappears makes the save fail instead of writing through it.
-        File.Delete(temporary);
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(value));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        AtomicFile.WriteAllText(path, value);
     }
 
     private void ReportSaveOutcome(Exception? failure)
@@ -218,18 +200,6 @@ public sealed class PreferencesStore
         var target = $"{path}.corrupt-{stamp}";
         for (var n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         return target;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (IsDiskFailure(e))
-        {
-            // The next save creates the temporary file afresh.
-        }
     }
 
     private static bool IsDiskFailure(Exception e) =>

@@ -27,15 +27,12 @@ public sealed class WindowPlacementStore(string path)
         }
     }
 
-    /// <summary>Writes a temporary file and renames it over the old one, so a crash leaves one or the other.</summary>
     public void Save(WindowPlacement placement)
     {
-        var temporary = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(placement));
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(placement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,3 @@
-using System.Collections;
-using Mahjong.Engine.Routines;
 
 namespace Mahjong.Game.Ads;
 
@@ -166,11 +164,5 @@ public sealed partial class AdControl
         else Admob.Instance?.ShowAd(AdFormat.Rewarded, unit.mUnitId);
     }
 
-    public void DelayToDo(float delay, Callback cb) => StartCoroutine(DoDelay(delay, cb));
-
-    private static IEnumerator DoDelay(float delay, Callback cb)
-    {
-        yield return new WaitForSeconds(delay);
-        cb();
-    }
+    public void DelayToDo(float delay, Callback cb) => StartCoroutine(Mahjong.Game.Board.Wait.Then(delay, cb));
 }

@@ -6,9 +6,9 @@ namespace Mahjong.Game.Board;
 /// </summary>
 public readonly record struct BoardFit(float Scale, float X, float Y)
 {
-    private const int ColumnStep = 40;
-    private const int RowStep = 58;
-    private const int LayerShift = 10;
+    internal const int ColumnStep = 40;
+    internal const int RowStep = 58;
+    internal const int LayerShift = 10;
 
     /// <summary>The fit of the tiles, or null when there is no tile to measure.</summary>
     public static BoardFit? Measure<TTile>(List<TTile> tiles) where TTile : class, IMahjongTile<TTile>

@@ -39,7 +39,8 @@ public static class TileFocus
     public static TTile? Nearest<TTile>(List<TTile> tiles, TTile to) where TTile : class, IMahjongTile<TTile> =>
         tiles.OrderBy(tile => Vector2.DistanceSquared(Place(tile), Place(to))).FirstOrDefault();
 
-    // A tile's place in board units: columns are 40 apart, rows 58, and each layer up shifts 10 left and up.
+    // A tile's place in board units, as the board lays its tiles out.
     private static Vector2 Place<TTile>(TTile tile) where TTile : class, IMahjongTile<TTile> =>
-        new(tile.mColumnindex * 40 - tile.mLayer * 10, tile.mRowindex * 58 - tile.mLayer * 10);
+        new(tile.mColumnindex * BoardFit.ColumnStep - tile.mLayer * BoardFit.LayerShift,
+            tile.mRowindex * BoardFit.RowStep - tile.mLayer * BoardFit.LayerShift);
 }

@@ -234,7 +234,7 @@ public sealed partial class UILevelWin : UIFloatDialog
         mShowGiftObj.SetActive(true);
         mShowHintGiftAnimation.PlayForward();
         mShowShuffleGiftAnimation.PlayForward();
-        StartCoroutine(WinPanel.After(1.2f, () =>
+        StartCoroutine(Wait.Then(1.2f, () =>
         {
             mDialogButtonClickReady = true;
             ShowButtons(reward: false);
@@ -248,10 +248,10 @@ public sealed partial class UILevelWin : UIFloatDialog
         if (!TakeTap()) return;
         Speaker.Instance?.PlayCoinGet();
         mShowHintGiftAnimation.PlayBackwards();
-        StartCoroutine(WinPanel.After(0.1f, () => mShowShuffleGiftAnimation.PlayBackwards()));
-        StartCoroutine(WinPanel.After(0.2f, () => mCollectButtonAnimation.PlayBackwards()));
-        if (mDoubleRewardButton.ActiveSelf) StartCoroutine(WinPanel.After(0.3f, () => mDoubleRewardButtonAnimation.PlayBackwards()));
-        StartCoroutine(WinPanel.After(0.8f, () =>
+        StartCoroutine(Wait.Then(0.1f, () => mShowShuffleGiftAnimation.PlayBackwards()));
+        StartCoroutine(Wait.Then(0.2f, () => mCollectButtonAnimation.PlayBackwards()));
+        if (mDoubleRewardButton.ActiveSelf) StartCoroutine(Wait.Then(0.3f, () => mDoubleRewardButtonAnimation.PlayBackwards()));
+        StartCoroutine(Wait.Then(0.8f, () =>
         {
             mDialogButtonClickReady = true;
             mShowGiftObj.SetActive(false);

@@ -175,10 +175,4 @@ public static class WinPanel
     /// <summary>A player who has not answered the rating request is asked after every third game.</summary>
     public static bool RatingIsDue() =>
         (DataRating.Instance?.mDataRating ?? 1) == 0 && (DataStatistics.Instance?.playTimes ?? 1) % 3 == 0;
-
-    public static IEnumerator After(float seconds, Action action)
-    {
-        yield return new WaitForSeconds(seconds);
-        action();
-    }
 }

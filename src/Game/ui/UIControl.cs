@@ -92,8 +92,11 @@ public sealed class UIControl : Component
         screenWidth = Screen.Width;
         screenHeight = Screen.Height;
         if (canvasScaler is null) return;
-        canvasScaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height <= 0.5625f ? 0f : 1f;
+        canvasScaler.MatchWidthOrHeight = ScalerMatch();
     }
+
+    /// <summary>A screen narrower than 9:16 fits the canvas to its width, any other to its height.</summary>
+    internal static float ScalerMatch() => (float)Screen.Width / Screen.Height <= 0.5625f ? 0f : 1f;
 
     private IEnumerator StartUp()
     {

@@ -40,9 +40,9 @@ public sealed partial class UISaveNotice : Component
             if (mBanner.ActiveSelf) mBanner.SetActive(false);
             return;
         }
-        mText.Value = message;
+        if (mText.Value != message) mText.Value = message;
         if (!mBanner.ActiveSelf) mBanner.SetActive(true);
         // Pop-ups opened later are placed after it; the banner stays on top of them.
-        if (GameObject.GetSiblingIndex() != GameObject.Parent!.Children.Count - 1) GameObject.SetAsLastSibling();
+        if (!ReferenceEquals(GameObject.Parent!.Children[^1], GameObject)) GameObject.SetAsLastSibling();
     }
 }

@@ -41,7 +41,7 @@ public sealed class HouseAdStage : Singleton<HouseAdStage>
 
     protected override void Update()
     {
-        scaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height <= 0.5625f ? 0f : 1f;
+        scaler.MatchWidthOrHeight = Mahjong.Game.UI.UIControl.ScalerMatch();
         if (Overlay is null) return;
         if (Input.BackKeyDown) Overlay.Back();
         // Nothing below a full-screen ad may act on a key.
