@@ -9,11 +9,14 @@ using Mahjong.GameTests.Ui;
 /// <summary>The real game started headless up to the end of loading, with helpers to open a level's board.</summary>
 internal sealed class UIGameBoardRig : IDisposable
 {
-    public UIGameBoardRig(DateTime? today = null)
+    /// <summary>A first start, or with dataFolder a later start on the saves an earlier rig left there.</summary>
+    public UIGameBoardRig(DateTime? today = null, string? dataFolder = null)
     {
-        Rig = new StartUpRig(today: today);
+        Rig = new StartUpRig(today: today, dataFolder: dataFolder);
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
-        Rig.PutAwayLoginStrip();
+        // A later start on the same day has no login strip to put away.
+        if (dataFolder is null) Rig.PutAwayLoginStrip();
+        else Rig.RunUntil(() => Control.uiHome.IsShow());
     }
 
     public StartUpRig Rig { get; }
