@@ -56,9 +56,6 @@ public static class Program
             return taken ? StartUpOutcome(control) : 1;
         }
         host.Run();
-        // Closing the window is the app's last trip to the background: what it keeps then (the board of an
-        // unfinished game with its clock) is kept now.
-        scene.SetApplicationPaused(true);
         return StartUpOutcome(control);
     }
 
