@@ -191,10 +191,14 @@ public class ResumeGameTests
             second.Tap(pair[1]);
             second.RunSeconds(0.1f);
         }
-        second.RunSeconds(1.5f);
+        second.RunSeconds(7.5f);
         var calendar = DataCalendarChallenge.Instance!;
         Assert.True(calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(2026, 3), 10));
         Assert.Null(DataResumeGame.Instance!.Load());
+        control.uiDailyChallengewin!.Collect();
+        second.RunSeconds(2);
+        Assert.True(control.uiDailyChallenge.IsShow() && !control.uiGameChallenge.IsShow());
+        Assert.Equal(11, control.uiDailyChallenge.mCurrentCalendarPage);
     }
 
     // Every tile on the board with its place, face, free mark and draw order, in a stable order.
