@@ -162,7 +162,7 @@ public class ResumeGameTests
     }
 
     [Fact]
-    public void A_daily_challenge_left_unfinished_comes_back_and_its_win_goes_to_its_day()
+    public void A_daily_challenge_left_unfinished_comes_back_next_month_and_its_win_goes_to_its_day()
     {
         string folder;
         List<string> left;
@@ -177,7 +177,8 @@ public class ResumeGameTests
             folder = first.Rig.DataFolder;
         }
 
-        using var second = new UIGamePlayRig(new UIGameBoardRig(new DateTime(2026, 3, 10, 18, 0, 0), folder));
+        // The calendar has moved on a page since.
+        using var second = new UIGamePlayRig(new UIGameBoardRig(new DateTime(2026, 4, 2, 18, 0, 0), folder));
         var control = second.Board.Control;
         var resume = control.uiHome.GameObject.Find("Continue")!;
         Assert.Equal("Daily Mar 10", resume.Find("Level")!.GetComponent<Text>()!.Value);
@@ -198,7 +199,7 @@ public class ResumeGameTests
         control.uiDailyChallengewin!.Collect();
         second.RunSeconds(2);
         Assert.True(control.uiDailyChallenge.IsShow() && !control.uiGameChallenge.IsShow());
-        Assert.Equal(11, control.uiDailyChallenge.mCurrentCalendarPage);
+        Assert.Equal(10, control.uiDailyChallenge.mCurrentCalendarPage);
     }
 
     // Every tile on the board with its place, face, free mark and draw order, in a stable order.

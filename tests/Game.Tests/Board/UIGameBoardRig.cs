@@ -14,9 +14,15 @@ internal sealed class UIGameBoardRig : IDisposable
     {
         Rig = new StartUpRig(today: today, dataFolder: dataFolder);
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
-        // A later start on the same day has no login strip to put away.
-        if (dataFolder is null) Rig.PutAwayLoginStrip();
-        else Rig.RunUntil(() => Control.uiHome.IsShow());
+        if (dataFolder is null)
+        {
+            Rig.PutAwayLoginStrip();
+            return;
+        }
+        // A later start greets the player again only on another day.
+        Rig.RunUntil(() => Control.uiHome.IsShow());
+        Rig.Host.RunFrames(30);
+        if (Control.uiDailyLogin != null) Rig.PutAwayLoginStrip();
     }
 
     public StartUpRig Rig { get; }
