@@ -54,7 +54,7 @@ public sealed partial class UIStatistics
             statistics.mBandAverageTexts.Add(average);
         }
 
-        TipPanel.Message(panel, "Counting", "A game counts once it is won, or left or replayed after its first tile was taken.",
+        TipPanel.Message(panel, "Counting", "Games count when won, or left or replayed after a first tap.",
             new Vector2(0, -470), 70, 26).Color = SoftInk;
     }
 
