@@ -39,11 +39,14 @@ public sealed class DataPlayRecord : Singleton<DataPlayRecord>
         record.bandWins = FitBands(record.bandWins, ref mended);
         record.bandSeconds = FitBands(record.bandSeconds, ref mended);
         record.bandBest = FitBands(record.bandBest, ref mended);
-        var counts = (record.won, record.givenUp, record.streakDays, record.streakBest);
-        (record.won, record.givenUp) = (InRange(record.won), InRange(record.givenUp));
-        (record.streakDays, record.streakBest) = (InRange(record.streakDays), InRange(record.streakBest));
-        if (DayOf(record.streakLastDay) is null && record.streakLastDay != 0) (record.streakLastDay, record.streakDays) = (0, 0);
-        return mended || counts != (record.won, record.givenUp, record.streakDays, record.streakBest);
+        var before = (record.won, record.givenUp, record.streakLastDay, record.streakDays, record.streakBest);
+        record.won = InRange(record.won);
+        record.givenUp = InRange(record.givenUp);
+        record.streakDays = InRange(record.streakDays);
+        record.streakBest = InRange(record.streakBest);
+        // A day that is no date cannot be continued from.
+        if (record.streakLastDay != 0 && DayOf(record.streakLastDay) is null) (record.streakLastDay, record.streakDays) = (0, 0);
+        return mended || before != (record.won, record.givenUp, record.streakLastDay, record.streakDays, record.streakBest);
     }
 
     private static List<int> FitBands(List<int>? stored, ref bool mended)
