@@ -42,7 +42,9 @@ public sealed class StatisticsFigures
             Streak = DataPlayRecord.CurrentStreak(record, today),
             BestStreak = record.streakBest,
             Stars = levels.Where(l => l.levelState == 2).Sum(l => l.levelStars),
-            DailyThisMonth = calendar.PageOf(today.Year, today.Month) is int month and >= 0 ? calendar.dateReward[month].Count(d => d == 1) : 0,
+            DailyThisMonth = calendar.PageOf(today.Year, today.Month) is int month and >= 0
+                ? calendar.dateReward[month].Count(d => d == 1)
+                : 0,
         };
         for (int id = 0; id < levels.Count && id < LevelArgument.LevelCount; id++)
         {

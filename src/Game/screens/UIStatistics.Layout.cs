@@ -40,9 +40,9 @@ public sealed partial class UIStatistics
         for (int pack = 0; pack < StatisticsFigures.PackCount; pack++)
         {
             float x = pack < perColumn ? -140 : 140, y = 90 - RowHeight * (pack % perColumn);
-            var at = new Vector2(x, y);
-            Label(panel, "PackName" + pack, at, new Vector2(PackWidth, RowHeight), 28, SoftInk, TextAnchor.MiddleLeft).Value = PackName(pack);
-            statistics.mPackTexts.Add(Label(panel, "PackDone" + pack, at, new Vector2(PackWidth, RowHeight), 28, Ink, TextAnchor.MiddleRight, true));
+            var (at, size) = (new Vector2(x, y), new Vector2(PackWidth, RowHeight));
+            Label(panel, "PackName" + pack, at, size, 28, SoftInk, TextAnchor.MiddleLeft).Value = PackName(pack);
+            statistics.mPackTexts.Add(Label(panel, "PackDone" + pack, at, size, 28, Ink, TextAnchor.MiddleRight, true));
         }
 
         Section(panel, "Times", "Winning times", -195);
@@ -64,7 +64,8 @@ public sealed partial class UIStatistics
     private static void Section(GameObject panel, string name, string title, float y)
     {
         Label(panel, name + "Title", new Vector2(0, y), new Vector2(540, 44), 32, Ink, bold: true).Value = title;
-        Child(panel, name + "Rule", new Vector2(540, 3), new Vector2(0, y - 24)).AddComponent(new Image { Color = SoftInk, RaycastTarget = false });
+        var rule = Child(panel, name + "Rule", new Vector2(540, 3), new Vector2(0, y - 24));
+        rule.AddComponent(new Image { Color = SoftInk, RaycastTarget = false });
     }
 
     /// <summary>A large figure with its caption under it.</summary>

@@ -30,8 +30,10 @@ public sealed partial class UIStatistics : UIFloatDialog
         var record = DataPlayRecord.Instance;
         var levels = DataLevelCsv.Instance;
         if (progress == null || calendar == null || record == null || levels == null) return;
-        SetFigures(StatisticsFigures.Compute(progress.GetAllDataLevels(), id => StarTimes.CountTiles(levels.GetNormalLevel(id)),
-            calendar.dataCalendar, id => StarTimes.CountTiles(levels.GetDailyLevel(id)), record.save, DateOnly.FromDateTime(Clock.LocalNow)));
+        SetFigures(StatisticsFigures.Compute(
+            progress.GetAllDataLevels(), id => StarTimes.CountTiles(levels.GetNormalLevel(id)),
+            calendar.dataCalendar, id => StarTimes.CountTiles(levels.GetDailyLevel(id)),
+            record.save, DateOnly.FromDateTime(Clock.LocalNow)));
     }
 
     public void SetFigures(StatisticsFigures figures)
