@@ -33,25 +33,28 @@ public class StatisticsFiguresTests
     private static StatisticsFigures Compute(List<DataLevel> levels, DataCalendar calendar, DataPlayRecordSave record) =>
         StatisticsFigures.Compute(levels, NormalTiles, calendar, DailyTiles, record, Today);
 
-    public static TheoryData<string, int, int, int?, int, int> Games => new()
+    public static TheoryData<string, int, int, int?, int, string, int> Games => new()
     {
-        // won, given up → played, won, win rate; streak last day, days → current streak
-        { "no games", 0, 0, null, 0, 0 },
-        { "all won", 3, 0, 100, 0, 0 },
-        { "some won", 2, 1, 66, 0, 0 },
-        { "one lost of many", 199, 1, 99, 0, 0 },
-        { "streak through today", 1, 0, 100, 20250310, 4 },
-        { "streak through yesterday", 1, 0, 100, 20250309, 4 },
-        { "streak broken by a missed day", 1, 0, 100, 20250308, 0 },
+        // won, given up → played, won, win rate; the streak's last day and today → current streak
+        { "no games", 0, 0, null, 0, "2025-03-10", 0 },
+        { "all won", 3, 0, 100, 0, "2025-03-10", 0 },
+        { "some won", 2, 1, 66, 0, "2025-03-10", 0 },
+        { "one lost of many", 199, 1, 99, 0, "2025-03-10", 0 },
+        { "streak through today", 1, 0, 100, 20250310, "2025-03-10", 4 },
+        { "streak through yesterday", 1, 0, 100, 20250309, "2025-03-10", 4 },
+        { "streak broken by a missed day", 1, 0, 100, 20250308, "2025-03-10", 0 },
+        { "streak across a month end", 1, 0, 100, 20250228, "2025-03-01", 4 },
+        { "streak across a year end", 1, 0, 100, 20241231, "2025-01-01", 4 },
+        { "streak of a later day than today", 1, 0, 100, 20250311, "2025-03-10", 0 },
     };
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void Games_and_the_streak_come_from_the_play_record(string _, int won, int givenUp, int? rate, int lastDay, int streak)
+    public void Games_and_the_streak_come_from_the_play_record(string _, int won, int givenUp, int? rate, int lastDay, string today, int streak)
     {
         var record = new DataPlayRecordSave { won = won, givenUp = givenUp, streakLastDay = lastDay, streakDays = 4, streakBest = 7 };
 
-        var figures = Compute(Levels(), Calendar([], []), record);
+        var figures = StatisticsFigures.Compute(Levels(), NormalTiles, Calendar([], []), DailyTiles, record, DateOnly.Parse(today));
 
         Assert.Equal((won + givenUp, won, rate), (figures.Played, figures.Won, figures.WinRate));
         Assert.Equal((streak, 7), (figures.Streak, figures.BestStreak));
