@@ -9,13 +9,31 @@ namespace Mahjong.Engine.Backends;
 /// Keeps one frame's draw calls so a window can tell whether it differs from the frame last shown, and where.
 /// Comparing what is drawn, rather than tracking who changed what, catches every change from any component:
 /// a still screen then costs a walk of the scene and no drawing at all.
+/// <para>
+/// It also splits each frame into still calls, unchanged for a while, and live ones. The still calls can be
+/// kept drawn in a picture of their own, so a changed area is that picture plus the live calls: on a board of
+/// many layers a flying pair then costs the pair, not every tile beneath it.
+/// </para>
 /// </summary>
 public sealed class FrameRecorder : IRenderer
 {
     /// <summary>Areas closer than this are drawn as one.</summary>
     private const int MergeGap = 16;
 
-    private readonly List<PixelRect> areas = new();
+    /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
+    public const int MaxAreas = 8;
+
+    /// <summary>A call unchanged for this many frames is still. Long enough that a call changing now and then
+    /// (a clock label) does not redraw the still picture every time.</summary>
+    public const int StillAfterFrames = 8;
+
+    /// <summary>How far ahead the comparison looks for a call that an added or removed one pushed along.</summary>
+    private const int LookAhead = 8;
+
+    /// <summary>The vertices of two triangles: one quad, the usual unit of a mesh.</summary>
+    private const int QuadVertices = 6;
+
+    private readonly List<PixelRect> areas = new(), stillAreas = new();
     private Frame current = new(), shown = new();
     private PixelRect? clip;
 
@@ -42,44 +60,145 @@ public sealed class FrameRecorder : IRenderer
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
-    /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
-    public const int MaxAreas = 8;
-
     /// <summary>
     /// The parts of the window where this frame differs from the one last shown; none when they are the same.
-    /// A draw call that differs counts in both frames, so a picture that moved is redrawn where it was and where
-    /// it is. Calls are matched in order after the common start and end; when calls were added or removed
-    /// between those, everything between counts.
+    /// Calls are paired in order; a call that differs counts in both frames, so a picture that moved is redrawn
+    /// where it was and where it is, and a call added or removed counts where it is drawn. It also sorts this
+    /// frame's calls into still and live (see <see cref="ChangedStillAreas"/>).
     /// </summary>
     public List<PixelRect> ChangedAreas(PixelRect window)
     {
         areas.Clear();
-        int n = current.Commands.Count, m = shown.Commands.Count;
-        int head = 0;
-        while (head < n && head < m && Same(head, head)) head++;
-        if (head == n && head == m) return areas;
-        int tail = 0;
-        while (tail < n - head && tail < m - head && Same(n - 1 - tail, m - 1 - tail)) tail++;
-        if (n == m)
-        {
-            for (int i = head; i < n - tail; i++)
-                if (!Same(i, i))
-                {
-                    Add(current.Commands[i].Bounds, window);
-                    Add(shown.Commands[i].Bounds, window);
-                }
-        }
-        else
-        {
-            for (int i = head; i < n - tail; i++) Add(current.Commands[i].Bounds, window);
-            for (int i = head; i < m - tail; i++) Add(shown.Commands[i].Bounds, window);
-        }
-        while (areas.Count > MaxAreas) MergeCheapestPair();
+        Compare(current, shown, window, stillOnly: false, areas);
+        SortStillAndLive();
+        Settle(areas);
         return areas;
     }
 
+    /// <summary>
+    /// Where the still calls of this frame differ from those of the frame last shown: the parts of a picture
+    /// of the still calls that must be drawn again. Call after <see cref="ChangedAreas"/>.
+    /// </summary>
+    public List<PixelRect> ChangedStillAreas(PixelRect window)
+    {
+        stillAreas.Clear();
+        Compare(current, shown, window, stillOnly: true, stillAreas);
+        Settle(stillAreas);
+        return stillAreas;
+    }
+
+    /// <summary>
+    /// At most <see cref="MaxAreas"/> areas, none overlapping another: a window may then copy the still picture
+    /// into all of them before it draws the live calls, without drawing any pixel twice.
+    /// </summary>
+    private static void Settle(List<PixelRect> areas)
+    {
+        while (areas.Count > MaxAreas) MergeCheapestPair(areas);
+        for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+                // Touching counts: rounding to a high-DPI screen's pixels may make neighbours share a row.
+                if (Overlaps(Grow(areas[i], 1), areas[j]))
+                {
+                    areas[i] = Union(areas[i], areas[j]);
+                    areas.RemoveAt(j);
+                    i = -1;
+                    break;
+                }
+    }
+
+    /// <summary>
+    /// A call is live when it changed in the last few frames, or when it is drawn over a live call: the still
+    /// picture, drawn first, must hold nothing that belongs on top of a live call.
+    /// </summary>
+    private void SortStillAndLive()
+    {
+        var live = current.LiveBounds;
+        live.Clear();
+        current.Still.Clear();
+        for (int i = 0; i < current.Commands.Count; i++)
+        {
+            var bounds = current.Commands[i].Bounds;
+            bool isLive = current.Ages[i] < StillAfterFrames;
+            for (int k = 0; !isLive && k < live.Count; k++) isLive = Overlaps(live[k], bounds);
+            current.Live[i] = isLive;
+            if (isLive) live.Add(bounds);
+            else current.Still.Add(i);
+        }
+    }
+
+    /// <summary>
+    /// Pairs the calls of two frames (all, or the still ones) in order and adds the areas of the calls that
+    /// found no equal partner. A call missing from one side is found by looking a few calls ahead in the other;
+    /// any other pair that differs counts as changed. Every pixel outside the areas is drawn alike by both frames.
+    /// Comparing all calls also counts how long each has been unchanged.
+    /// </summary>
+    private void Compare(Frame now, Frame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
+    {
+        bool countAges = !stillOnly;
+        var a = stillOnly ? now.Still : now.Every;
+        var b = stillOnly ? before.Still : before.Every;
+        int i = 0, j = 0;
+        while (i < a.Count && j < b.Count)
+        {
+            if (Same(now, a[i], before, b[j]))
+            {
+                if (countAges) now.Ages[a[i]] = Math.Min(before.Ages[b[j]] + 1, StillAfterFrames);
+                i++;
+                j++;
+                continue;
+            }
+            int removed = Find(now, a[i], before, b, j + 1);
+            if (removed >= 0)
+            {
+                for (; j < removed; j++) AddCall(before, b[j], window, areas);
+                continue;
+            }
+            int added = Find(before, b[j], now, a, i + 1);
+            if (added >= 0)
+            {
+                for (; i < added; i++) Changed(now, a[i], window, countAges, areas);
+                continue;
+            }
+            Changed(now, a[i++], window, countAges, areas);
+            AddCall(before, b[j++], window, areas);
+        }
+        for (; i < a.Count; i++) Changed(now, a[i], window, countAges, areas);
+        for (; j < b.Count; j++) AddCall(before, b[j], window, areas);
+    }
+
+    private static void Changed(Frame frame, int call, PixelRect window, bool countAges, List<PixelRect> areas)
+    {
+        if (countAges) frame.Ages[call] = 0;
+        AddCall(frame, call, window, areas);
+    }
+
+    /// <summary>Where in others, from start and a few calls on, a call equal to frame's call is; -1 if nowhere.</summary>
+    private static int Find(Frame frame, int call, Frame other, List<int> others, int start)
+    {
+        for (int k = start; k < others.Count && k < start + LookAhead; k++)
+            if (Same(frame, call, other, others[k])) return k;
+        return -1;
+    }
+
+    /// <summary>
+    /// A call's area quad by quad: the particles of one emitter are one call, and the box round all of them
+    /// would take in much that did not change.
+    /// </summary>
+    private static void AddCall(Frame frame, int call, PixelRect window, List<PixelRect> areas)
+    {
+        var c = frame.Commands[call];
+        if (c.Text is not null || c.Count <= QuadVertices)
+        {
+            Add(c.Bounds, window, areas);
+            return;
+        }
+        var vertices = frame.Vertices.AsSpan(c.Start, c.Count);
+        for (int q = 0; q < vertices.Length; q += QuadVertices)
+            Add(Bounds(vertices.Slice(q, Math.Min(QuadVertices, vertices.Length - q)), c.Clip), window, areas);
+    }
+
     /// <summary>Adds an area, merged with any it overlaps or nearly touches (one pass each is cheaper than two).</summary>
-    private void Add(PixelRect bounds, PixelRect window)
+    private static void Add(PixelRect bounds, PixelRect window, List<PixelRect> areas)
     {
         var r = Intersect(bounds, window);
         if (r.Width <= 0 || r.Height <= 0) return;
@@ -94,17 +213,11 @@ public sealed class FrameRecorder : IRenderer
             else i++;
         }
         areas.Add(r);
-        // Very many scattered changes: one area round them all, before merging pairs gets costly.
-        if (areas.Count > 4 * MaxAreas)
-        {
-            var all = areas[0];
-            foreach (var a in areas) all = Union(all, a);
-            areas.Clear();
-            areas.Add(all);
-        }
+        // Very many scattered changes: keep the list short, so adding stays cheap.
+        if (areas.Count > 4 * MaxAreas) MergeCheapestPair(areas);
     }
 
-    private void MergeCheapestPair()
+    private static void MergeCheapestPair(List<PixelRect> areas)
     {
         long best = long.MaxValue;
         int a = 0, b = 1;
@@ -121,12 +234,24 @@ public sealed class FrameRecorder : IRenderer
     }
 
     /// <summary>Draws the recorded frame into target, limited to area.</summary>
-    public void Replay(IRenderer target, PixelRect area)
+    public void Replay(IRenderer target, PixelRect area) => Replay(target, area, Calls.All);
+
+    /// <summary>Draws this frame's still calls into target, limited to area: the still picture.</summary>
+    public void ReplayStill(IRenderer target, PixelRect area) => Replay(target, area, Calls.Still);
+
+    /// <summary>Draws this frame's live calls into target, limited to area, to go over the still picture.</summary>
+    public void ReplayLive(IRenderer target, PixelRect area) => Replay(target, area, Calls.Live);
+
+    private enum Calls { All, Still, Live }
+
+    private void Replay(IRenderer target, PixelRect area, Calls which)
     {
         PixelRect? lastClip = null;
         bool first = true;
-        foreach (var c in current.Commands)
+        for (int i = 0; i < current.Commands.Count; i++)
         {
+            if (which != Calls.All && current.Live[i] != (which == Calls.Live)) continue;
+            var c = current.Commands[i];
             var limit = c.Clip is { } own ? Intersect(own, area) : area;
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
             if (first || limit != lastClip)
@@ -144,15 +269,15 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>This frame is now the one on screen.</summary>
     public void MarkShown() => (shown, current) = (current, shown);
 
-    private bool Same(int i, int j)
+    private static bool Same(Frame f, int i, Frame g, int j)
     {
-        var a = current.Commands[i];
-        var b = shown.Commands[j];
+        var a = f.Commands[i];
+        var b = g.Commands[j];
         if (!ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version || a.Blend != b.Blend || a.Clip != b.Clip
             || a.Count != b.Count || a.Text != b.Text || a.TextAt != b.TextAt || a.TextSize != b.TextSize || a.TextRgba != b.TextRgba)
             return false;
-        var x = MemoryMarshal.AsBytes(current.Vertices.AsSpan(a.Start, a.Count));
-        var y = MemoryMarshal.AsBytes(shown.Vertices.AsSpan(b.Start, b.Count));
+        var x = MemoryMarshal.AsBytes(f.Vertices.AsSpan(a.Start, a.Count));
+        var y = MemoryMarshal.AsBytes(g.Vertices.AsSpan(b.Start, b.Count));
         return x.SequenceEqual(y);
     }
 
@@ -195,15 +320,25 @@ public sealed class FrameRecorder : IRenderer
     private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
         PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
 
+    /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
     private sealed class Frame
     {
         public readonly List<Command> Commands = new();
+        public readonly List<int> Ages = new();
+        public readonly List<bool> Live = new();
+        /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
+        public readonly List<int> Every = new(), Still = new();
+        public readonly List<PixelRect> LiveBounds = new();
         public ScreenVertex[] Vertices = new ScreenVertex[4096];
         public int VertexCount;
 
         public void Clear()
         {
             Commands.Clear();
+            Ages.Clear();
+            Live.Clear();
+            Every.Clear();
+            Still.Clear();
             VertexCount = 0;
         }
 
@@ -213,7 +348,10 @@ public sealed class FrameRecorder : IRenderer
                 Array.Resize(ref Vertices, Math.Max(VertexCount + vertices.Length, Vertices.Length * 2));
             vertices.CopyTo(Vertices.AsSpan(VertexCount));
             VertexCount += vertices.Length;
+            Every.Add(Commands.Count);
             Commands.Add(command);
+            Ages.Add(0);
+            Live.Add(true);
         }
     }
 }
