@@ -20,4 +20,12 @@ public sealed class PixelImage
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }
+
+    /// <summary>Whether no pixel lets anything behind it show through.</summary>
+    public bool IsOpaque()
+    {
+        for (int i = 3; i < Rgba.Length; i += 4)
+            if (Rgba[i] != 255) return false;
+        return true;
+    }
 }

@@ -46,6 +46,28 @@ public sealed class Texture
     public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
     public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
 
+    private int opaqueVersion = -1;
+    private bool opaque;
+
+    /// <summary>
+    /// Whether no pixel lets anything behind it show through; false when that cannot be known without drawing
+    /// the pixels again (they were let go before anyone asked).
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (opaqueVersion == Version) return opaque;
+                if (released) return false;
+                opaque = Image.IsOpaque();
+                opaqueVersion = Version;
+                return opaque;
+            }
+        }
+    }
+
     /// <summary>Bumped whenever the pixels change.</summary>
     public int Version { get; private set; }
 
