@@ -47,7 +47,7 @@ public sealed class FrameRecorder : IRenderer
     {
         if (triangles.Length < 3) return;
         current.Add(new Command(texture, texture?.Version ?? 0, blend, clip, current.VertexCount, triangles.Length,
-            Bounds(triangles, clip), null, default, 0, 0), triangles);
+            Bounds(triangles, clip), null, default, 0, 0, Cover(texture, triangles, blend, clip)), triangles);
     }
 
     public void SetClip(PixelRect? clip) => this.clip = clip;
@@ -56,7 +56,7 @@ public sealed class FrameRecorder : IRenderer
     {
         // Its extent is the backend's to know; a change to it redraws the whole window.
         var everywhere = new PixelRect(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 2, int.MaxValue / 2);
-        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba),
+        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba, null),
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
@@ -124,7 +124,84 @@ public sealed class FrameRecorder : IRenderer
             if (isLive) live.Add(bounds);
             else current.Still.Add(i);
         }
+        FindHidden();
     }
+
+    /// <summary>
+    /// A call wholly under the opaque inside of a later call of its own kind (still or live) need not be drawn:
+    /// in a stack of tiles only the top one is. Whatever the order, the pixels come out the same.
+    /// </summary>
+    private void FindHidden()
+    {
+        var overStill = current.StillCovers;
+        var overLive = current.LiveCovers;
+        overStill.Clear();
+        overLive.Clear();
+        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        {
+            var c = current.Commands[i];
+            var covers = current.Live[i] ? overLive : overStill;
+            bool hidden = false;
+            for (int k = 0; !hidden && k < covers.Count; k++) hidden = Contains(covers[k], c.Bounds);
+            current.Hidden[i] = hidden;
+            if (!hidden && c.Cover is { } cover) covers.Add(cover);
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels that a single opaque quad hides: a picture drawn unturned in full colour, its opaque
+    /// inside mapped to the screen and shrunk by a pixel for the rasteriser's edge rule.
+    /// </summary>
+    private static PixelRect? Cover(Texture? texture, ReadOnlySpan<ScreenVertex> quad, BlendMode blend, PixelRect? clip)
+    {
+        if (quad.Length != QuadVertices || blend != BlendMode.Alpha) return null;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in quad)
+        {
+            if (v.Rgba >> 24 != 255) return null;
+            x0 = MathF.Min(x0, v.Position.X);
+            y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X);
+            y1 = MathF.Max(y1, v.Position.Y);
+        }
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (texture is not null)
+        {
+            // Unturned, with the picture laid straight along the axes: each corner's coordinate follows its side.
+            float uLeft = float.NaN, uRight = float.NaN, vTop = float.NaN, vBottom = float.NaN;
+            foreach (var v in quad)
+            {
+                bool left = v.Position.X == x0, top = v.Position.Y == y0;
+                if (!left && v.Position.X != x1 || !top && v.Position.Y != y1) return null;
+                if (!Follows(ref left ? ref uLeft : ref uRight, v.Uv.X) || !Follows(ref top ? ref vTop : ref vBottom, v.Uv.Y)) return null;
+            }
+            if (uLeft == uRight || vTop == vBottom || texture.OpaqueInterior is not { } inside) return null;
+            float iu0 = inside.X / (float)texture.Width, iu1 = (inside.X + inside.Width) / (float)texture.Width;
+            float iv0 = inside.Y / (float)texture.Height, iv1 = (inside.Y + inside.Height) / (float)texture.Height;
+            (u0, u1) = (Along(iu0, uLeft, uRight), Along(iu1, uLeft, uRight));
+            (v0, v1) = (Along(iv0, vTop, vBottom), Along(iv1, vTop, vBottom));
+            if (u0 > u1) (u0, u1) = (u1, u0);
+            if (v0 > v1) (v0, v1) = (v1, v0);
+        }
+        int left0 = (int)MathF.Ceiling(x0 + u0 * (x1 - x0)) + 1, top0 = (int)MathF.Ceiling(y0 + v0 * (y1 - y0)) + 1;
+        int right0 = (int)MathF.Floor(x0 + u1 * (x1 - x0)) - 1, bottom0 = (int)MathF.Floor(y0 + v1 * (y1 - y0)) - 1;
+        if (right0 <= left0 || bottom0 <= top0) return null;
+        var r = new PixelRect(left0, top0, right0 - left0, bottom0 - top0);
+        return clip is { } c ? Intersect(r, c) : r;
+    }
+
+    /// <summary>Keeps the first value seen for a side; false when another corner on it disagrees.</summary>
+    private static bool Follows(ref float side, float value)
+    {
+        if (float.IsNaN(side)) side = value;
+        return side == value;
+    }
+
+    /// <summary>Where along the quad, from 0 at its first side to 1 at its second, texture coordinate t lies.</summary>
+    private static float Along(float t, float first, float second) => (t - first) / (second - first);
+
+    private static bool Contains(PixelRect outer, PixelRect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
     /// <summary>
     /// Pairs the calls of two frames (all, or the still ones) in order and adds the areas of the calls that
@@ -250,7 +327,7 @@ public sealed class FrameRecorder : IRenderer
         bool first = true;
         for (int i = 0; i < current.Commands.Count; i++)
         {
-            if (which != Calls.All && current.Live[i] != (which == Calls.Live)) continue;
+            if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
             var c = current.Commands[i];
             var limit = c.Clip is { } own ? Intersect(own, area) : area;
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
@@ -317,18 +394,19 @@ public sealed class FrameRecorder : IRenderer
     private static bool Overlaps(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    /// <param name="Cover">The pixels this call paints over with no see-through, if it is one picture that has such an inside.</param>
     private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
-        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
+        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba, PixelRect? Cover);
 
     /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
     private sealed class Frame
     {
         public readonly List<Command> Commands = new();
         public readonly List<int> Ages = new();
-        public readonly List<bool> Live = new();
+        public readonly List<bool> Live = new(), Hidden = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
-        public readonly List<PixelRect> LiveBounds = new();
+        public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
         public ScreenVertex[] Vertices = new ScreenVertex[4096];
         public int VertexCount;
 
@@ -337,6 +415,7 @@ public sealed class FrameRecorder : IRenderer
             Commands.Clear();
             Ages.Clear();
             Live.Clear();
+            Hidden.Clear();
             Every.Clear();
             Still.Clear();
             VertexCount = 0;
@@ -352,6 +431,7 @@ public sealed class FrameRecorder : IRenderer
             Commands.Add(command);
             Ages.Add(0);
             Live.Add(true);
+            Hidden.Add(false);
         }
     }
 }

@@ -68,6 +68,31 @@ public sealed class Texture
         }
     }
 
+    /// <summary>How far in from its edges the opaque inside is taken, so that filtering (mipmaps included) never
+    /// reaches a see-through pixel from within it.</summary>
+    private const int FilterInset = 8;
+    private int interiorVersion = -1;
+    private (int X, int Y, int Width, int Height)? interior;
+
+    /// <summary>
+    /// A rectangle of pixels well inside the picture where it hides whatever is under it; null when it has none,
+    /// or when that cannot be known without drawing the pixels again.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? OpaqueInterior
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (interiorVersion == Version) return interior;
+                if (released) return null;
+                interior = Image.OpaqueInterior(FilterInset);
+                interiorVersion = Version;
+                return interior;
+            }
+        }
+    }
+
     /// <summary>Bumped whenever the pixels change.</summary>
     public int Version { get; private set; }
 

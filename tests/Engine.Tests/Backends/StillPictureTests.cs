@@ -7,9 +7,10 @@ namespace Mahjong.EngineTests.Backends;
 
 /// <summary>
 /// The window keeps two pictures: one of the still calls, and the frame on screen, whose changed areas are
-/// the still picture with the live calls drawn over it. Whatever the calls do from frame to frame, that must
-/// give the same pixels as drawing the whole frame afresh. A pixel here is a number that every call touching it
-/// stirs in its own way, so a call drawn twice, missed, or drawn out of order shows.
+/// the still picture with the live calls drawn over it, leaving out calls hidden under an opaque picture.
+/// Whatever the calls do from frame to frame, that must give the same pixels as drawing the whole frame afresh.
+/// A pixel here is a number that every see-through call touching it stirs in its own way and an opaque one
+/// sets, so a call drawn twice, missed, or drawn out of order shows.
 /// </summary>
 public class StillPictureTests
 {
@@ -41,6 +42,8 @@ public class StillPictureTests
                 (sprites[a], sprites[b]) = (sprites[b], sprites[a]);
             }
             if (random.NextDouble() < 0.05) sprites.Insert(random.Next(sprites.Count), Sprite.Random(random));
+            // A stack: a copy laid exactly on another, as tiles rest in the drawer.
+            if (random.NextDouble() < 0.05) sprites.Insert(random.Next(sprites.Count), sprites[random.Next(sprites.Count)].Copy());
             if (random.NextDouble() < 0.05 && sprites.Count > 4) sprites.RemoveAt(random.Next(sprites.Count));
 
             Record(sprites);
@@ -136,36 +139,64 @@ public class StillPictureTests
     private static bool Overlap(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    private sealed class Sprite(float x, float y, float width, float height, uint rgba)
+    /// <summary>A tile-like picture: opaque inside a see-through rim three pixels wide.</summary>
+    private static readonly Texture Framed = MakeFramed();
+
+    private static Texture MakeFramed()
+    {
+        const int n = 32;
+        var rgba = new byte[n * n * 4];
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                bool rim = x < 3 || y < 3 || x >= n - 3 || y >= n - 3;
+                rgba[(y * n + x) * 4] = (byte)(x * 8);
+                rgba[(y * n + x) * 4 + 3] = rim ? (byte)128 : (byte)255;
+            }
+        return new Texture(new PixelImage(n, n, rgba));
+    }
+
+    private sealed class Sprite(float x, float y, float width, float height, uint rgba, Texture? texture = null)
     {
         public float X = x, Y = y, Width = width, Height = height;
         public uint Rgba = rgba;
         public bool Hidden;
+        private Texture? picture = texture;
 
         public static Sprite Random(Random r) =>
-            new(r.Next(-8, Size), r.Next(-8, Size), r.Next(2, 14), r.Next(2, 14), (uint)r.Next() | 0xFF000000u);
+            new(r.Next(-8, Size), r.Next(-8, Size), r.Next(2, 40), r.Next(2, 40), Colour(r), r.Next(3) == 0 ? Framed : null);
+
+        /// <summary>Opaque mostly; now and then see-through, which hides nothing.</summary>
+        private static uint Colour(Random r) => (uint)r.Next() & 0xFFFFFF | (r.Next(4) == 0 ? 0x80000000u : 0xFF000000u);
+
+        public Sprite Copy() => new(X, Y, Width, Height, Rgba, picture);
 
         public void Change(Random r)
         {
-            switch (r.Next(4))
+            switch (r.Next(5))
             {
                 case 0: X += r.Next(-6, 7); Y += r.Next(-6, 7); break;
-                case 1: Rgba = (uint)r.Next() | 0xFF000000u; break;
+                case 1: Rgba = Colour(r); break;
                 case 2: Hidden = !Hidden; break;
-                default: Width = r.Next(2, 14); break;
+                case 3: picture = picture is null ? Framed : null; break;
+                default: Width = r.Next(2, 40); break;
             }
         }
 
         public void Draw(IRenderer renderer)
         {
             if (Hidden) return;
-            ScreenVertex V(float vx, float vy) => new() { Position = new Vector2(vx, vy), Rgba = Rgba };
-            renderer.DrawTriangles(null, [V(X, Y), V(X + Width, Y), V(X + Width, Y + Height), V(X, Y), V(X + Width, Y + Height), V(X, Y + Height)],
+            ScreenVertex V(float vx, float vy, float u, float v) => new() { Position = new Vector2(vx, vy), Uv = new Vector2(u, v), Rgba = Rgba };
+            renderer.DrawTriangles(picture,
+                [V(X, Y, 0, 0), V(X + Width, Y, 1, 0), V(X + Width, Y + Height, 1, 1), V(X, Y, 0, 0), V(X + Width, Y + Height, 1, 1), V(X, Y + Height, 0, 1)],
                 BlendMode.Alpha);
         }
     }
 
-    /// <summary>Pixels that each call stirs: the result depends on every call that touched a pixel and their order.</summary>
+    /// <summary>
+    /// Pixels that each see-through call stirs and each opaque one sets: the result depends on every call that
+    /// touched a pixel since the last opaque one, and their order. Pictures are sampled at the nearest pixel.
+    /// </summary>
     private sealed class Canvas : IRenderer
     {
         private readonly uint[] pixels = new uint[Size * Size];
@@ -186,12 +217,22 @@ public class StillPictureTests
                     maxX = MathF.Max(maxX, v.Position.X);
                     maxY = MathF.Max(maxY, v.Position.Y);
                 }
-                Paint((int)MathF.Floor(minX), (int)MathF.Floor(minY), (int)MathF.Ceiling(maxX), (int)MathF.Ceiling(maxY), quad[0].Rgba);
+                Paint((int)MathF.Floor(minX), (int)MathF.Floor(minY), (int)MathF.Ceiling(maxX), (int)MathF.Ceiling(maxY), quad[0].Rgba,
+                    texture, new Vector2(minX, minY), new Vector2(maxX, maxY));
             }
         }
 
-        private void Paint(int x0, int y0, int x1, int y1, uint rgba)
+        private void Paint(int x0, int y0, int x1, int y1, uint rgba, Texture? texture, Vector2 min, Vector2 max)
         {
+            var image = texture?.Image;
+            bool Opaque(int x, int y)
+            {
+                if (rgba >> 24 != 255) return false;
+                if (image is null) return true;
+                int tx = Math.Clamp((int)((x + 0.5f - min.X) / (max.X - min.X) * image.Width), 0, image.Width - 1);
+                int ty = Math.Clamp((int)((y + 0.5f - min.Y) / (max.Y - min.Y) * image.Height), 0, image.Height - 1);
+                return image.Rgba[(ty * image.Width + tx) * 4 + 3] == 255;
+            }
             if (clip is { } c)
             {
                 x0 = Math.Max(x0, c.X);
@@ -201,7 +242,7 @@ public class StillPictureTests
             }
             for (int y = Math.Max(0, y0); y < Math.Min(Size, y1); y++)
                 for (int x = Math.Max(0, x0); x < Math.Min(Size, x1); x++)
-                    pixels[y * Size + x] = pixels[y * Size + x] * 31 + rgba;
+                    pixels[y * Size + x] = Opaque(x, y) ? rgba : pixels[y * Size + x] * 31 + rgba;
         }
 
         public void SetClip(PixelRect? clip) => this.clip = clip;
