@@ -128,8 +128,10 @@ public sealed class FrameRecorder : IRenderer
     }
 
     /// <summary>
-    /// A call wholly under the opaque inside of a later call of its own kind (still or live) need not be drawn:
-    /// in a stack of tiles only the top one is. Whatever the order, the pixels come out the same.
+    /// What of a call lies under the opaque inside of a later call of its own kind (still or live) need not be
+    /// drawn: a call wholly under one is left out (in a stack of tiles only the top one is drawn), and one
+    /// largely under one is drawn round it (a tile's shadow only where its tile does not hide it). Whatever the
+    /// order, the pixels come out the same.
     /// </summary>
     private void FindHidden()
     {
@@ -142,10 +144,41 @@ public sealed class FrameRecorder : IRenderer
             var c = current.Commands[i];
             var covers = current.Live[i] ? overLive : overStill;
             bool hidden = false;
-            for (int k = 0; !hidden && k < covers.Count; k++) hidden = Contains(covers[k], c.Bounds);
+            PixelRect? under = null;
+            long most = Area(c.Bounds) / 4;
+            for (int k = 0; !hidden && k < covers.Count; k++)
+            {
+                hidden = Contains(covers[k], c.Bounds);
+                long shared = Area(Intersect(covers[k], c.Bounds));
+                if (shared > most) (most, under) = (shared, covers[k]);
+            }
             current.Hidden[i] = hidden;
+            current.Under[i] = hidden || c.Text is not null ? null : under;
             if (!hidden && c.Cover is { } cover) covers.Add(cover);
         }
+    }
+
+    /// <summary>The parts of r outside hole: up to four bands, above, below, left and right of it.</summary>
+    private static int Outside(PixelRect r, PixelRect hole, Span<PixelRect> parts)
+    {
+        var h = Intersect(hole, r);
+        if (h.Width <= 0 || h.Height <= 0)
+        {
+            parts[0] = r;
+            return 1;
+        }
+        int n = 0;
+        n = Keep(parts, n, new PixelRect(r.X, r.Y, r.Width, h.Y - r.Y));
+        n = Keep(parts, n, new PixelRect(r.X, h.Y + h.Height, r.Width, r.Y + r.Height - h.Y - h.Height));
+        n = Keep(parts, n, new PixelRect(r.X, h.Y, h.X - r.X, h.Height));
+        return Keep(parts, n, new PixelRect(h.X + h.Width, h.Y, r.X + r.Width - h.X - h.Width, h.Height));
+    }
+
+    private static int Keep(Span<PixelRect> parts, int n, PixelRect part)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return n;
+        parts[n] = part;
+        return n + 1;
     }
 
     /// <summary>
@@ -324,21 +357,26 @@ public sealed class FrameRecorder : IRenderer
     private void Replay(IRenderer target, PixelRect area, Calls which)
     {
         PixelRect? lastClip = null;
-        bool first = true;
+        Span<PixelRect> parts = stackalloc PixelRect[4];
         for (int i = 0; i < current.Commands.Count; i++)
         {
             if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
             var c = current.Commands[i];
             var limit = c.Clip is { } own ? Intersect(own, area) : area;
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
-            if (first || limit != lastClip)
+            int n = 1;
+            parts[0] = limit;
+            if (which != Calls.All && current.Under[i] is { } hole) n = Outside(Intersect(limit, c.Bounds), hole, parts);
+            for (int p = 0; p < n; p++)
             {
-                target.SetClip(limit);
-                lastClip = limit;
-                first = false;
+                if (parts[p] != lastClip)
+                {
+                    target.SetClip(parts[p]);
+                    lastClip = parts[p];
+                }
+                if (c.Text is not null) target.DrawFallbackText(c.Text, c.TextAt, c.TextSize, c.TextRgba);
+                else target.DrawTriangles(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend);
             }
-            if (c.Text is not null) target.DrawFallbackText(c.Text, c.TextAt, c.TextSize, c.TextRgba);
-            else target.DrawTriangles(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend);
         }
         target.SetClip(null);
     }
@@ -404,6 +442,8 @@ public sealed class FrameRecorder : IRenderer
         public readonly List<Command> Commands = new();
         public readonly List<int> Ages = new();
         public readonly List<bool> Live = new(), Hidden = new();
+        /// <summary>For each call, the opaque inside of a later call that hides much of it, if any.</summary>
+        public readonly List<PixelRect?> Under = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
         public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
@@ -416,6 +456,7 @@ public sealed class FrameRecorder : IRenderer
             Ages.Clear();
             Live.Clear();
             Hidden.Clear();
+            Under.Clear();
             Every.Clear();
             Still.Clear();
             VertexCount = 0;
@@ -432,6 +473,7 @@ public sealed class FrameRecorder : IRenderer
             Ages.Add(0);
             Live.Add(true);
             Hidden.Add(false);
+            Under.Add(null);
         }
     }
 }
