@@ -5,7 +5,7 @@ namespace Mahjong.Engine.UI;
 /// <summary>
 /// Finds the last picture in draw order that hides everything drawn before it: a plain image with no
 /// transparent pixel, fully opaque, stretched unrotated over the whole screen. Only the screens themselves (the
-/// canvases' children) are looked at, so finding it costs a few checks a frame.
+/// canvases' children, stretched over their canvas) are looked at, so finding it costs a few checks a frame.
 /// </summary>
 public static class ScreenCover
 {
@@ -25,6 +25,9 @@ public static class ScreenCover
 
     private static bool Covers(GameObject go, GameObject root, System.Numerics.Vector2 screen)
     {
+        // Stretched over its canvas first: the cheapest test, and it rules out nearly every object.
+        var t = go.Transform;
+        if (t.AnchorMin != System.Numerics.Vector2.Zero || t.AnchorMax != System.Numerics.Vector2.One) return false;
         if (!go.ActiveSelf || go.IsDestroyed || !Clear(go, allowMask: true)) return false;
         Image? image = null;
         foreach (var component in go.components)
