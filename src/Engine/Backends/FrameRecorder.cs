@@ -69,8 +69,11 @@ public sealed class FrameRecorder : IRenderer
     public List<PixelRect> ChangedAreas(PixelRect window)
     {
         areas.Clear();
-        Compare(current, shown, window, stillOnly: false, areas);
-        SortStillAndLive();
+        bool same = Compare(current, shown, window, stillOnly: false, areas);
+        // A frame like the last, where no call has just come to rest, sorts as the last did: a still screen
+        // then costs a comparison and no more.
+        if (same && shown.Sorted && !current.Settling) current.SortAs(shown);
+        else SortStillAndLive();
         Settle(areas);
         return areas;
     }
@@ -125,6 +128,7 @@ public sealed class FrameRecorder : IRenderer
             else current.Still.Add(i);
         }
         FindHidden();
+        current.Sorted = true;
     }
 
     /// <summary>
@@ -240,23 +244,31 @@ public sealed class FrameRecorder : IRenderer
     /// Pairs the calls of two frames (all, or the still ones) in order and adds the areas of the calls that
     /// found no equal partner. A call missing from one side is found by looking a few calls ahead in the other;
     /// any other pair that differs counts as changed. Every pixel outside the areas is drawn alike by both frames.
-    /// Comparing all calls also counts how long each has been unchanged.
+    /// Comparing all calls also counts how long each has been unchanged. True when every call found its equal.
     /// </summary>
-    private void Compare(Frame now, Frame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
+    private static bool Compare(Frame now, Frame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
     {
         bool countAges = !stillOnly;
         var a = stillOnly ? now.Still : now.Every;
         var b = stillOnly ? before.Still : before.Every;
+        bool same = a.Count == b.Count;
+        if (countAges) now.Settling = false;
         int i = 0, j = 0;
         while (i < a.Count && j < b.Count)
         {
             if (Same(now, a[i], before, b[j]))
             {
-                if (countAges) now.Ages[a[i]] = Math.Min(before.Ages[b[j]] + 1, StillAfterFrames);
+                if (countAges)
+                {
+                    int age = before.Ages[b[j]];
+                    now.Ages[a[i]] = Math.Min(age + 1, StillAfterFrames);
+                    if (age == StillAfterFrames - 1) now.Settling = true;
+                }
                 i++;
                 j++;
                 continue;
             }
+            same = false;
             int removed = Find(now, a[i], before, b, j + 1);
             if (removed >= 0)
             {
@@ -274,6 +286,7 @@ public sealed class FrameRecorder : IRenderer
         }
         for (; i < a.Count; i++) Changed(now, a[i], window, countAges, areas);
         for (; j < b.Count; j++) AddCall(before, b[j], window, areas);
+        return same;
     }
 
     private static void Changed(Frame frame, int call, PixelRect window, bool countAges, List<PixelRect> areas)
@@ -447,6 +460,8 @@ public sealed class FrameRecorder : IRenderer
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
         public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
+        /// <summary>Whether the calls have been sorted into still and live; whether one has just come to rest.</summary>
+        public bool Sorted, Settling;
         public ScreenVertex[] Vertices = new ScreenVertex[4096];
         public int VertexCount;
 
@@ -457,9 +472,24 @@ public sealed class FrameRecorder : IRenderer
             Live.Clear();
             Hidden.Clear();
             Under.Clear();
+            Sorted = false;
             Every.Clear();
             Still.Clear();
             VertexCount = 0;
+        }
+
+        /// <summary>Takes the sorting of a frame with the very same calls.</summary>
+        public void SortAs(Frame other)
+        {
+            for (int i = 0; i < Commands.Count; i++)
+            {
+                Live[i] = other.Live[i];
+                Hidden[i] = other.Hidden[i];
+                Under[i] = other.Under[i];
+            }
+            Still.Clear();
+            Still.AddRange(other.Still);
+            Sorted = true;
         }
 
         public void Add(in Command command, ReadOnlySpan<ScreenVertex> vertices)
