@@ -23,8 +23,7 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
     public const int MaxAreas = 8;
 
-    /// <summary>A call unchanged for this many frames is still. Long enough that a call changing now and then
-    /// (a clock label) does not redraw the still picture every time.</summary>
+    /// <summary>A call unchanged for this many frames joins the still picture (on the next frame that draws).</summary>
     public const int StillAfterFrames = 8;
 
     /// <summary>How far ahead the comparison looks for a call that an added or removed one pushed along.</summary>
@@ -70,9 +69,10 @@ public sealed class FrameRecorder : IRenderer
     {
         areas.Clear();
         bool same = Compare(current, shown, window, stillOnly: false, areas);
-        // A frame like the last, where no call has just come to rest, sorts as the last did: a still screen
-        // then costs a comparison and no more.
-        if (same && shown.Sorted && !current.Settling) current.SortAs(shown);
+        // A frame like the last sorts as the last did: a still screen then costs a comparison and no more. Calls
+        // come to rest in the still picture only on frames that draw anyway, so a clock label ticking on a still
+        // screen is not drawn twice a second.
+        if (same && shown.Sorted) current.SortAs(shown);
         else SortStillAndLive();
         Settle(areas);
         return areas;
@@ -85,6 +85,8 @@ public sealed class FrameRecorder : IRenderer
     public List<PixelRect> ChangedStillAreas(PixelRect window)
     {
         stillAreas.Clear();
+        // Sorted as the last frame, its still calls are the last frame's.
+        if (current.SortedAsShown) return stillAreas;
         Compare(current, shown, window, stillOnly: true, stillAreas);
         Settle(stillAreas);
         return stillAreas;
@@ -252,18 +254,12 @@ public sealed class FrameRecorder : IRenderer
         var a = stillOnly ? now.Still : now.Every;
         var b = stillOnly ? before.Still : before.Every;
         bool same = a.Count == b.Count;
-        if (countAges) now.Settling = false;
         int i = 0, j = 0;
         while (i < a.Count && j < b.Count)
         {
             if (Same(now, a[i], before, b[j]))
             {
-                if (countAges)
-                {
-                    int age = before.Ages[b[j]];
-                    now.Ages[a[i]] = Math.Min(age + 1, StillAfterFrames);
-                    if (age == StillAfterFrames - 1) now.Settling = true;
-                }
+                if (countAges) now.Ages[a[i]] = Math.Min(before.Ages[b[j]] + 1, StillAfterFrames);
                 i++;
                 j++;
                 continue;
@@ -460,8 +456,8 @@ public sealed class FrameRecorder : IRenderer
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
         public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
-        /// <summary>Whether the calls have been sorted into still and live; whether one has just come to rest.</summary>
-        public bool Sorted, Settling;
+        /// <summary>Whether the calls have been sorted into still and live, and whether as the frame before.</summary>
+        public bool Sorted, SortedAsShown;
         public ScreenVertex[] Vertices = new ScreenVertex[4096];
         public int VertexCount;
 
@@ -472,7 +468,7 @@ public sealed class FrameRecorder : IRenderer
             Live.Clear();
             Hidden.Clear();
             Under.Clear();
-            Sorted = false;
+            Sorted = SortedAsShown = false;
             Every.Clear();
             Still.Clear();
             VertexCount = 0;
@@ -489,7 +485,7 @@ public sealed class FrameRecorder : IRenderer
             }
             Still.Clear();
             Still.AddRange(other.Still);
-            Sorted = true;
+            Sorted = SortedAsShown = true;
         }
 
         public void Add(in Command command, ReadOnlySpan<ScreenVertex> vertices)

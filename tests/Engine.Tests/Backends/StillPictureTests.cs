@@ -100,7 +100,7 @@ public class StillPictureTests
     }
 
     [Fact]
-    public void AFrameLikeTheLastChangesNothingAndTheStillPictureSettles()
+    public void AFrameLikeTheLastChangesNothingAndCostsTheStillPictureNothing()
     {
         var sprites = new List<Sprite> { new(0, 0, Size, Size, 0xFF202020u), new(5, 5, 10, 10, 0xFFFF0000u) };
         for (int frame = 0; frame < FrameRecorder.StillAfterFrames + 2; frame++)
