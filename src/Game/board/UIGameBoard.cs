@@ -153,6 +153,8 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
             ResumeBoard(resume);
             return;
         }
+        // A game kept from an earlier start and not taken up ends here, unwon.
+        if (DataResumeGame.Instance?.Exists ?? false) DataPlayRecord.Instance?.GiveUpGame();
         ForgetResumeGame();
         CreatBoard(mjList);
         DataStatistics.Instance?.StartGame();
@@ -223,9 +225,11 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     }
 
     // A board left unwon counts as given up once a tile was taken; one dealt and left untouched is no game.
+    // A resumed board may have lost its taken pairs' history to a shuffle, but its tiles are fewer.
     private void CountGiveUp()
     {
-        if (!mWin && mjPairList.Count > 0) DataPlayRecord.Instance?.GiveUpGame();
+        bool touched = mjPairList.Count > 0 || uiMjList.Count < StarTimes.CountTiles(mjList ?? []);
+        if (!mWin && touched) DataPlayRecord.Instance?.GiveUpGame();
     }
 
     /// <summary>Destroys every tile and match particle of the game.</summary>

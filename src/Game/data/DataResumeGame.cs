@@ -27,6 +27,8 @@ public sealed class DataResumeGame : Singleton<DataResumeGame>
         }
     }
 
+    public bool Exists => GameSaveData.Instance?.Exist(SaveName) ?? false;
+
     public void Save(ResumeGameSave game) => StoredRecord.Save(SaveName, game);
 
     /// <summary>Forgets a game that can no longer be put back, saying why.</summary>
@@ -38,8 +40,6 @@ public sealed class DataResumeGame : Singleton<DataResumeGame>
 
     public void Clear()
     {
-        var store = GameSaveData.Instance;
-        if (store is null || !store.Exist(SaveName)) return;
-        store.Delete(SaveName);
+        if (Exists) GameSaveData.Instance!.Delete(SaveName);
     }
 }

@@ -71,6 +71,26 @@ public class ResumeGameTests
         Assert.Equal("00:41", game.mTimeText.Value);
     }
 
+    [Fact]
+    public void A_kept_game_passed_over_for_another_counts_once_as_given_up()
+    {
+        string folder;
+        using (var first = new UIGamePlayRig(Level))
+        {
+            UIGameUndoTests.PlayPair(first);
+            folder = first.Board.Rig.DataFolder;
+        }
+
+        using var second = new UIGamePlayRig(new UIGameBoardRig(dataFolder: folder));
+        Assert.Equal(0, DataPlayRecord.Instance!.save.givenUp);
+        second.Board.Open(Level + 1);
+        Assert.Equal(1, DataPlayRecord.Instance.save.givenUp);
+        Assert.True(DataResumeGame.Instance!.Load() is { } fresh && fresh.tiles.All(t => t.removed == 0));
+        // The fresh board, left untouched, is no game.
+        second.Game.GiveUpGame();
+        Assert.Equal(1, DataPlayRecord.Instance.save.givenUp);
+    }
+
     [Theory]
     [InlineData("won")]
     [InlineData("given up")]
