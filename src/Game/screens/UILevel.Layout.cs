@@ -20,5 +20,12 @@ public sealed partial class UILevel
         (level.mScrollView, level.mScroll) = ScrollArea(level.GameObject, "ScrollView", size, mLevelItemPerRowCount);
         (level.mScrollView_NewPack, level.mScroll_NewPack) = ScrollArea(level.GameObject, "ScrollView_NewPack", size, mLevelItemPerRowCount_NewPack);
         (level.mScrollView_EndPack, level.mScroll_EndPack) = ScrollArea(level.GameObject, "ScrollView_EndPack", size, mLevelItemPerRowCount_EndPack);
+        (level.mScrollView_Custom, level.mScroll_Custom) = ScrollArea(level.GameObject, "ScrollView_Custom", size, mLevelItemPerRowCount);
+        var empty = Picture(level.mScrollView_Custom.GameObject, "Empty", "UI/Panel", new Vector2(620, 300), null, Engine.UI.ImageType.Sliced);
+        empty.Color = Cream;
+        var howTo = Label(empty.GameObject, "HowToAdd", Vector2.Zero, new Vector2(540, 240), 32, Ink);
+        howTo.Wrap = true;
+        howTo.Value = "No boards yet.\n" + Custom.CustomPack.HowToAdd;
+        level.mCustomEmpty = empty.GameObject;
     }
 }
