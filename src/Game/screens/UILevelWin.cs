@@ -115,9 +115,11 @@ public sealed partial class UILevelWin : UIFloatDialog
         mBestTimeText.FontSize = saved ? 52 : 36;
         mTimeText.Value = StarTimes.GetFormatTime(mTime);
 
-        int filled = CompletedLevels() % SlotsPerGift;
-        mCompleteRewardLevel = filled == 0 ? SlotsPerGift : filled;
-        bool barFull = filled == 0;
+        int completed = CompletedLevels();
+        int filled = completed % SlotsPerGift;
+        // With no level won yet (a custom board's win is no level's) the bar is empty, not full.
+        bool barFull = filled == 0 && completed > 0;
+        mCompleteRewardLevel = barFull ? SlotsPerGift : filled;
         if (mIsNewLevel)
         {
             ShowButtons(reward: barFull);

@@ -52,6 +52,10 @@ public class CustomBoardWinTests
         var best = DataCustomProgress.Instance!.Find(CustomPack.Board(0)!.key)!;
         Assert.Equal((game.mStarsCount, game.mUseTime), (best.levelStars, best.levelTime));
         Assert.Equal((false, best.levelTime, "Done"), (win.mIsNewLevel, win.mBestTime, win.mNextButtonText.Value));
+        // No level is won yet, so the reward bar is empty and its gift still closed.
+        Assert.Equal(0, win.mCompleteRewardLevel);
+        Assert.DoesNotContain(win.mProgressRewardGotBgs, slot => slot.GameObject.ActiveSelf);
+        Assert.True(win.mRewardGiftBox.ActiveSelf);
         // A custom board wins no stars towards the level packs.
         Assert.Equal(levelStars, Mahjong.Game.Data.DataGameProgress.Instance.GetLevelStars());
     }

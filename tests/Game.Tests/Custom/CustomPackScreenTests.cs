@@ -1,4 +1,4 @@
-using Mahjong.Engine.UI;
+using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Ui;
@@ -76,7 +76,7 @@ public class CustomPackScreenTests
     }
 
     [Fact]
-    public void The_grid_names_each_board_shows_its_preview_and_its_best_result()
+    public void The_grid_names_each_board_shows_its_preview_and_best_result_and_its_boards_are_left_back_to_it()
     {
         using var files = new CustomFixtures();
         using var rig = new UIHomeRig();
@@ -101,5 +101,14 @@ public class CustomPackScreenTests
         Assert.True(rig.Control.uiGame.IsShow());
         Assert.Equal((CustomPack.StageId, 0), (rig.Control.mStageId, rig.Control.mLevelId));
         Assert.Equal("Row", rig.Control.uiGame.mLevelID.Value);
+
+        // Left through the pause, a custom board goes back to its pack's grid.
+        rig.Rig.RunUntil(() => rig.Control.uiGame.mReadyToControl);
+        rig.Rig.Backend.PressKey(Key.P);
+        rig.Settle();
+        rig.Tap(rig.Control.uiPause.GameObject.Find("Panel/Home")!);
+        Assert.True(rig.Control.uiLevel.IsShow());
+        Assert.True(rig.Control.uiLevel.mScrollView_Custom.GameObject.ActiveSelf);
+        Assert.Equal(2, grid.ItemCount);
     }
 }
