@@ -22,7 +22,7 @@ public static class CustomBoardFile
         {
             var info = new FileInfo(path);
             if (!info.Exists) return [ParsedBoard.Rejected(fileName, Directory.Exists(path) ? "is a folder, not a layout file" : "there is no such file")];
-            if (info.Length > MaxBytes) return [ParsedBoard.Rejected(fileName, $"is {info.Length / 1024} KiB; a layout file is at most {MaxBytes / 1024} KiB")];
+            if (info.Length > MaxBytes) return [ParsedBoard.Rejected(fileName, $"is larger than {MaxBytes / 1024} KiB, too large for a layout file")];
             text = StrictUtf8.GetString(File.ReadAllBytes(path)).TrimStart('\uFEFF');
         }
         catch (DecoderFallbackException)
