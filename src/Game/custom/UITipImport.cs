@@ -5,7 +5,7 @@ namespace Mahjong.Game.Custom;
 
 /// <summary>
 /// What a drop of layout files did: the boards added to the Custom pack and, for each board or file
-/// refused, what is wrong with it. The refusals come first, as they are what the player must act on.
+/// refused, what is wrong with it.
 /// </summary>
 public sealed partial class UITipImport : UIFloatDialog
 {
@@ -20,7 +20,7 @@ public sealed partial class UITipImport : UIFloatDialog
     {
         mTitleText.Value = report.Imported > 0 ? "Boards Added" : "Nothing Added";
         mSummaryText.Value = $"{Count(report.Imported, "board")} added to the Custom pack, {report.Rejected} refused.";
-        var ordered = report.Lines.Where(line => line.StartsWith("rejected")).Concat(report.Lines.Where(line => !line.StartsWith("rejected"))).ToList();
+        var ordered = report.RefusalsFirst.ToList();
         var shown = ordered.Take(MaxShownLines).Select(line => char.ToUpperInvariant(line[0]) + line[1..]).ToList();
         if (ordered.Count > MaxShownLines) shown.Add($"... and {ordered.Count - MaxShownLines} more.");
         mLinesText.Value = string.Join('\n', shown);
