@@ -12,8 +12,7 @@ namespace Mahjong.Game.Custom;
 /// </summary>
 public static class GnomeMapParser
 {
-    // More tiles than any board holds; a map past it is refused before its loops could run away.
-    private const int MaxTiles = 2000;
+    private const int MaxTiles = ParsedBoard.MaxTiles;
 
     /// <summary>One entry per map; a file that is not a map file gives a single rejected entry named after it.</summary>
     public static List<ParsedBoard> Parse(string text, string fileName)

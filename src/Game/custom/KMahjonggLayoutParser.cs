@@ -48,7 +48,9 @@ public static class KMahjonggLayoutParser
             {
                 if (row[c] is not ('.' or '1' or '2' or '3' or '4'))
                     return ParsedBoard.Rejected(name, $"line {number}, column {c + 1}: '{row[c]}' is not '.' or a corner digit 1 to 4");
-                if (row[c] == '1') tiles.Add(new CustomTile(r / height, r % height, c));
+                if (row[c] != '1') continue;
+                if (tiles.Count >= ParsedBoard.MaxTiles) return ParsedBoard.Rejected(name, $"has more than {ParsedBoard.MaxTiles} tiles");
+                tiles.Add(new CustomTile(r / height, r % height, c));
             }
         }
         return new ParsedBoard(name, tiles, null, t => $"level {t.Layer}, row {t.Row + 1}, column {t.Column + 1}");

@@ -6,5 +6,8 @@ namespace Mahjong.Game.Custom;
 /// </summary>
 public sealed record ParsedBoard(string Name, IReadOnlyList<CustomTile> Tiles, string? Problem, Func<CustomTile, string> Where)
 {
+    /// <summary>More tiles than any board holds: a file past it is refused before the checks could take long.</summary>
+    public const int MaxTiles = 2000;
+
     public static ParsedBoard Rejected(string name, string problem) => new(name, [], problem, _ => "");
 }

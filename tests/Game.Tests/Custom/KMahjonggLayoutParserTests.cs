@@ -66,4 +66,12 @@ public class KMahjonggLayoutParserTests
         Assert.StartsWith(problem, board.Problem);
         Assert.Empty(board.Tiles);
     }
+
+    [Fact]
+    public void More_tiles_than_any_board_holds_are_refused_before_any_check()
+    {
+        // Twenty-one rows of a hundred tiles each.
+        var rows = string.Concat(Enumerable.Repeat(string.Concat(Enumerable.Repeat("12", 100)) + "\n", 21));
+        Assert.Equal("has more than 2000 tiles", KMahjonggLayoutParser.Parse("kmahjongg-layout-v1.1\nw200\nh21\nd1\n" + rows, "Huge").Problem);
+    }
 }
