@@ -6,6 +6,7 @@ namespace Mahjong.Game.UI;
 public sealed partial class UILevel
 {
     public const float ItemSize = 220;
+    private const string LevelsTitle = "Levels";
 
     /// <summary>The top bar and the three grids in the same place; the shown pack picks one.</summary>
     public static void Build(UILevel level)
@@ -13,7 +14,7 @@ public sealed partial class UILevel
         AddFade(level);
         var (title, stars, tip) = TopBar(level, level.DailyChallenge);
         level.mTitle = title;
-        level.mTitle.Value = "Levels";
+        level.mTitle.Value = LevelsTitle;
         level.mStarText = stars;
         level.mDailyChallengeTip = tip;
         var size = new Vector2(ItemSize, ItemSize);

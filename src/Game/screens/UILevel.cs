@@ -117,6 +117,7 @@ public sealed partial class UILevel : UIDialog
         UpdateStarNum();
         int s = StageId;
         var all = DataGameProgress.Instance?.GetAllDataLevels() ?? [];
+        mTitle.Value = s == CustomPack.StageId ? CustomPack.Title : LevelsTitle;
         if (s == CustomPack.StageId) ShowCustomGrid();
         else if (s < 10) ShowGrid(mScrollView, mScroll, OpenTarget(all, s * 120, mLevelItemCount));
         else if (s < 13) ShowGrid(mScrollView_NewPack, mScroll_NewPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_NewPack));

@@ -46,6 +46,7 @@ public class CustomPackScreenTests
         Assert.True(level.mScrollView_Custom.GameObject.ActiveSelf);
         Assert.False(level.mScrollView.GameObject.ActiveSelf);
         Assert.True(level.mCustomEmpty.ActiveInHierarchy);
+        Assert.Equal("Custom", level.mTitle.Value);
         Assert.Equal(0, level.mScroll_Custom.ItemCount);
     }
 
