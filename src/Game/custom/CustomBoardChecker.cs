@@ -15,6 +15,9 @@ public static class CustomBoardChecker
     // A dead end in every one of these deals means the shape itself leaves no way to clear it.
     private const int DealTries = 5;
 
+    // A tile takes the 2 × 2 cells from its anchor.
+    private static readonly (int Row, int Column)[] Cells = [(0, 0), (0, 1), (1, 0), (1, 1)];
+
     /// <summary>The board to keep, or null with what is wrong with it.</summary>
     public static CustomBoard? Check(ParsedBoard parsed, out string? problem)
     {
@@ -49,14 +52,12 @@ public static class CustomBoardChecker
         var taken = new Dictionary<(int, int, int), CustomTile>();
         foreach (var tile in parsed.Tiles)
         {
-            // Tiles are 2 × 2 cells, so each anchor takes its four cells.
-            foreach (var (dr, dc) in new[] { (0, 0), (0, 1), (1, 0), (1, 1) })
+            foreach (var (dr, dc) in Cells)
             {
                 if (taken.TryGetValue((tile.Layer, tile.Row + dr, tile.Column + dc), out var other))
                     return $"two tiles overlap: {parsed.Where(other)} and {parsed.Where(tile)}";
             }
-            foreach (var (dr, dc) in new[] { (0, 0), (0, 1), (1, 0), (1, 1) })
-                taken[(tile.Layer, tile.Row + dr, tile.Column + dc)] = tile;
+            foreach (var (dr, dc) in Cells) taken[(tile.Layer, tile.Row + dr, tile.Column + dc)] = tile;
         }
         return null;
     }
