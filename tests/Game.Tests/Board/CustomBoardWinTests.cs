@@ -17,11 +17,12 @@ public class CustomBoardWinTests
         """;
 
     [Fact]
-    public void A_board_of_more_than_144_tiles_is_dealt_played_to_the_end_and_keeps_its_own_best_time()
+    public void A_board_of_more_than_144_tiles_is_dealt_played_to_the_end_keeps_its_own_best_time_and_leads_to_the_next()
     {
         using var files = new CustomFixtures();
         using var rig = new UIGameBoardRig();
-        Assert.Equal("imported Big Slab, 156 tiles", CustomImport.Import([files.Write("big.map", BigMap)]).Lines.Single());
+        Assert.Equal(["imported Big Slab, 156 tiles", "imported Row, 6 tiles"],
+            CustomImport.Import([files.Write("big.map", BigMap), files.Write("row.layout", CustomFixtures.Layout)]).Lines);
         var game = rig.Game;
         game.Board.RandomRange = new Random(3).Next;
         CustomPack.Select(rig.Control, 0);
@@ -51,12 +52,17 @@ public class CustomBoardWinTests
         var win = Assert.IsType<UILevelWin>(rig.Control.uiLevelWin);
         var best = DataCustomProgress.Instance!.Find(CustomPack.Board(0)!.key)!;
         Assert.Equal((game.mStarsCount, game.mUseTime), (best.levelStars, best.levelTime));
-        Assert.Equal((false, best.levelTime, "Done"), (win.mIsNewLevel, win.mBestTime, win.mNextButtonText.Value));
+        Assert.Equal((false, best.levelTime, "Next"), (win.mIsNewLevel, win.mBestTime, win.mNextButtonText.Value));
         // No level is won yet, so the reward bar is empty and its gift still closed.
         Assert.Equal(0, win.mCompleteRewardLevel);
         Assert.DoesNotContain(win.mProgressRewardGotBgs, slot => slot.GameObject.ActiveSelf);
         Assert.True(win.mRewardGiftBox.ActiveSelf);
         // A custom board wins no stars towards the level packs.
         Assert.Equal(levelStars, Mahjong.Game.Data.DataGameProgress.Instance.GetLevelStars());
+
+        rig.Rig.RunUntil(() => win.mDialogButtonClickReady);
+        win.NextLevel();
+        rig.Rig.RunUntil(() => rig.Control.uiLevelWin == null && game.mReadyToControl);
+        Assert.Equal((1, "Row", 6), (rig.Control.mLevelId, game.mLevelID.Value, game.uiMjList.Count));
     }
 }
