@@ -10,7 +10,7 @@ namespace Mahjong.Game.Custom;
 public sealed partial class UITipImport : UIFloatDialog
 {
     /// <summary>Entries shown; a longer report ends with how many more there are.</summary>
-    public const int MaxShownLines = 5;
+    public const int MaxShownLines = 4;
 
     public Text mTitleText = null!;
     public Text mSummaryText = null!;

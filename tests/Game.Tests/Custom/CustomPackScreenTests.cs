@@ -56,12 +56,16 @@ public class CustomPackScreenTests
         using var files = new CustomFixtures();
         using var rig = OpenMenu();
 
-        Drop(rig, files.Write("row.layout", CustomFixtures.Layout), files.Write("x.map", CustomFixtures.Map));
+        Drop(rig, files.Write("row.layout", CustomFixtures.Layout), files.Write("x.map", CustomFixtures.Map),
+            files.Write("notes.txt", "hello"), Path.Combine(files.Folder, "gone.layout"));
 
         var tip = Assert.IsType<UITipImport>(rig.Rig.Scene.FindObjectsOfType<UITipImport>().Single());
         Assert.Equal("Boards Added", tip.mTitleText.Value);
-        Assert.Equal("2 boards added to the Custom pack, 1 refused.", tip.mSummaryText.Value);
-        Assert.Equal("Rejected Tall: is 10 tiles high; the board holds 8\nImported Row, 6 tiles\nImported Two Rows, 8 tiles", tip.mLinesText.Value);
+        Assert.Equal("2 boards added to the Custom pack, 3 refused.", tip.mSummaryText.Value);
+        // The refusals first, and no more lines than the panel holds.
+        Assert.Equal(["Rejected Tall: is 10 tiles high; the board holds 8",
+            "Rejected notes.txt: is neither a KMahjongg .layout nor a GNOME Mahjongg .map file",
+            "Rejected gone.layout: there is no such file", "Imported Row, 6 tiles", "... and 1 more."], tip.mLinesText.Value.Split('\n'));
         var item = CustomItem(rig);
         Assert.Equal(("2 boards", "0/6"), (item.mCustomDesc.Value, item.mProgressCustom.Value));
         Assert.True(item.mCustomProgress.ActiveSelf);
