@@ -24,6 +24,7 @@ public sealed class UIGame : UIGameBoard
     public void GameWin()
     {
         EndWonGame();
+        DataPlayRecord.Instance?.WinGame(StarTimes.CountTiles(mjList ?? []), mUseTime);
         if (CustomPack.IsCurrent)
         {
             CustomGameWin();

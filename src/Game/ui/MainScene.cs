@@ -106,5 +106,6 @@ public static class MainScene
         DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Layout);
         DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
         DialogTemplates.Register<UITipImport>(UITipImport.Layout);
+        DialogTemplates.Register<UIStatistics>(UIStatistics.Layout);
     }
 }
