@@ -8,7 +8,7 @@ public class DamageTests
     private static readonly string[] Keys =
     [
         "DataLevelsName", "NewPackLevelsName", "UserData", "DataCalendar", "DataSettingSave", "DataRatingName",
-        "DataStatistics", "GameRateClass", "SevenDaysLogin", "GoogleDataName",
+        "DataStatistics", "GameRateClass", "SevenDaysLogin", "GoogleDataName", "ResumeGame",
     ];
 
     private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()

@@ -82,10 +82,14 @@ public sealed class GameHost
         for (int i = 0; i < count; i++) RunFrame();
     }
 
-    /// <summary>Runs until the window closes, then destroys the scene as an app does when it quits.</summary>
+    /// <summary>
+    /// Runs until the window closes, then sends the app to the background (what it keeps there is kept) and
+    /// destroys the scene as an app does when it quits.
+    /// </summary>
     public void Run()
     {
         while (!Backend.ShouldClose) RunFrame();
+        Scene.SetApplicationPaused(true);
         Scene.DestroyAll();
     }
 }

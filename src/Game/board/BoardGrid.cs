@@ -21,4 +21,18 @@ public static class BoardGrid
     public static int Coordinate(int row, int column) => column + ColumnStride * row;
 
     public static int LayerStartRow(int layer) => layer == 0 ? 0 : LayerRowBounds[layer - 1];
+
+    /// <summary>The anchors of one layer of a level layout, row by row, each row's columns right to left.</summary>
+    public static IEnumerable<(int Row, int Column)> LayerAnchors(List<List<int>> layout, int layer)
+    {
+        int start = LayerStartRow(layer);
+        // A short layout only lacks rows; the rows it has still go to their layers.
+        int end = Math.Min(LayerRowBounds[layer], layout.Count);
+        for (int r = start; r < end; r++)
+        {
+            List<int> row = layout[r];
+            for (int c = row.Count - 1; c >= 0; c--)
+                if (row[c] == 1) yield return (r - start, c);
+        }
+    }
 }

@@ -49,31 +49,29 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     /// <summary>Builds the tiles of a level layout, fits the board, deals the faces and marks the free tiles.</summary>
     public void CreatBoard(List<List<int>> mjlist)
     {
+        BuildTiles(mjlist);
+        AutoFitMahjong(false);
+        DealMj(new List<TTile>(uiMjList), null);
+        CheckMask(uiMjList);
+    }
+
+    /// <summary>Creates the tiles of a level layout in their layers and draw order, with no faces yet.</summary>
+    public void BuildTiles(List<List<int>> mjlist)
+    {
         var created = new List<TTile>();
         for (int layer = 0; layer < BoardGrid.LayerCount; layer++)
         {
-            int start = BoardGrid.LayerStartRow(layer);
             int before = created.Count;
-            // A short layout only lacks rows; the rows it has still go to their layers.
-            int end = Math.Min(BoardGrid.LayerRowBounds[layer], mjlist.Count);
-            for (int r = start; r < end; r++)
+            foreach (var (row, column) in BoardGrid.LayerAnchors(mjlist, layer))
             {
-                List<int> row = mjlist[r];
-                for (int c = row.Count - 1; c >= 0; c--)
-                {
-                    if (row[c] != 1) continue;
-                    TTile tile = host.CreateMj(layer, r - start, c);
-                    uiMjList.Add(tile);
-                    created.Add(tile);
-                }
+                TTile tile = host.CreateMj(layer, row, column);
+                uiMjList.Add(tile);
+                created.Add(tile);
             }
             if (created.Count > before) mTotalLayers++;
             BoardDrawOrder.Sort(created);
             host.SetDrawOrder(created);
         }
-        AutoFitMahjong(false);
-        DealMj(new List<TTile>(uiMjList), null);
-        CheckMask(uiMjList);
     }
 
     /// <summary>Fits the board to the tiles left; with no tile left nothing changes.</summary>

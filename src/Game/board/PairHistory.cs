@@ -9,6 +9,9 @@ public sealed class PairHistory<TTile> where TTile : class
     public bool CanUndo => done.Count > 0;
     public bool CanRedo => undone.Count > 0;
 
+    /// <summary>The pairs that can be undone, the first matched first.</summary>
+    public IReadOnlyList<(TTile First, TTile Second)> Done => done;
+
     /// <summary>A pair matched by the player.</summary>
     public void Matched(TTile first, TTile second)
     {

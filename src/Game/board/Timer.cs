@@ -21,16 +21,19 @@ public sealed class Timer : Singleton<Timer>
 
     private bool IsPaused => mPauseTimePoint != 0;
 
-    /// <summary>Starts the clock; a running clock keeps its count, so a tap never restarts a game's time.</summary>
-    public void StartTime(Text formatTimeText, Callback<int>? callback)
+    /// <summary>
+    /// Starts the clock at elapsed seconds (more than 0 for a game put back from an earlier run); a running clock
+    /// keeps its count, so a tap never restarts a game's time.
+    /// </summary>
+    public void StartTime(Text formatTimeText, Callback<int>? callback, int elapsed = 0)
     {
         if (!mStop) return;
         mStop = false;
-        mStartTimePoint = GetUnixTime();
+        mStartTimePoint = GetUnixTime() - elapsed;
         mPauseTimePoint = 0;
         mPauseTimeLength = 0;
         mFormatTimeText = formatTimeText;
-        mLastFormatTime = "00:00";
+        mLastFormatTime = StarTimes.GetFormatTime(elapsed);
         if (callback is not null) mTimerCallback = callback;
     }
 

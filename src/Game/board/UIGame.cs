@@ -60,6 +60,12 @@ public sealed class UIGame : UIGameBoard
         ? CustomPack.Board(UIControl.gUIControl!.mLevelId)?.name ?? CustomPack.Title
         : (CurrentLevelId + 1).ToString();
 
+    protected override void DescribeGame(ResumeGameSave save)
+    {
+        save.mode = ResumeGame.NormalMode;
+        save.levelId = CurrentLevelId;
+    }
+
     // New players are offered the flower tile set once their second level has been dealt.
     protected override void AfterDealShown()
     {

@@ -33,8 +33,9 @@ public abstract partial class UIGameBoard
     /// <summary>A free tile was tapped: select it, deselect it, move the selection or match a pair.</summary>
     public void MjOnclick(UIMahjong mj)
     {
-        // The clock waits for the first tap of a game; later taps leave the running count alone.
-        Timer.Instance?.StartTime(mTimeText, CompleteProgressCallback);
+        // The clock waits for the first tap of a game, and goes on from a resumed game's time; later taps
+        // leave the running count alone.
+        Timer.Instance?.StartTime(mTimeText, CompleteProgressCallback, mUseTime);
         mj.OpenSelectMask();
         if (mjPairList.Count == 0 || mjPairList[^1].Count == 2)
         {
@@ -134,6 +135,7 @@ public abstract partial class UIGameBoard
             mMahjongDrawerShow = false;
         }
         if (tilesLeft == 0) mLastPairLandedCallback?.Invoke();
+        else SaveResumeGame();
     }
 
     /// <summary>Shows a matching free pair, spending a hint; with none left offers more.</summary>

@@ -34,6 +34,7 @@ public abstract partial class UIGameBoard
         board.AutoFitMahjong(true);
         Speaker.Instance?.PlayMahjongSelect();
         AfterPlay();
+        SaveResumeGame();
     }
 
     /// <summary>Matches the pair undone last again.</summary>

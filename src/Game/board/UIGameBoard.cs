@@ -148,6 +148,14 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         mEmptyLevel = StarTimes.CountTiles(mjList) == 0;
         // The layers wait out of sight until the deal slides them in.
         foreach (var layer in mBoardLayerAnimations) layer.Rewind();
+        if (mResumeGame is { } resume)
+        {
+            // The same game goes on: it is not counted as another one started.
+            mResumeGame = null;
+            ResumeBoard(resume);
+            return;
+        }
+        ForgetResumeGame();
         CreatBoard(mjList);
         DataStatistics.Instance?.StartGame();
     }
@@ -177,6 +185,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Resets the header for the level now selected and deals it once the old board has slid out.</summary>
     protected void ReplaceBoard()
     {
+        ForgetResumeGame();
         ReSetState();
         HideBoard(() =>
         {
@@ -190,6 +199,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     {
         Timer.Instance?.EndTime();
         mWin = true;
+        ForgetResumeGame();
         HideBoard(null);
     }
 
@@ -198,6 +208,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     {
         CountGiveUp();
         Timer.Instance?.EndTime();
+        ForgetResumeGame();
         // A jump from a pop-up over the board closes the screen before the give-up runs: the tiles go now.
         if (!IsShow())
         {
@@ -301,6 +312,8 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     void IMahjongBoardHost<UIMahjong>.DoShowBoard()
     {
         ForgetHistory();
+        mKeepForResume = true;
+        SaveResumeGame();
         AfterPlay();
         ShowBoard(AfterDealShown);
     }

@@ -33,4 +33,13 @@ public sealed class UIGameChallenge : UIGameBoard
         DataLevelCsv.Instance?.GetDailyLevel(UIControl.gUIControl?.mDailyChallengeId ?? 0) ?? new();
 
     protected override string LevelLabel() => "Daily";
+
+    protected override void DescribeGame(ResumeGameSave save)
+    {
+        var control = UIControl.gUIControl;
+        if (control is null) return;
+        save.mode = ResumeGame.DailyMode;
+        save.levelId = control.mDailyChallengeId;
+        (save.year, save.month, save.date) = (control.mDailyChallengeYear, control.mDailyChallengeMonth, control.mDailyChallengeDate);
+    }
 }

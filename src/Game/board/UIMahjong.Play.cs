@@ -100,6 +100,16 @@ public sealed partial class UIMahjong
         mParticleFly.SetActive(false);
     }
 
+    /// <summary>A tile of a resumed game's undo history: where a landed pair lies in the drawer, out of play.</summary>
+    public void LieInDrawer(RectTransform drawer, float x)
+    {
+        Transform.SetParent(drawer);
+        Transform.LocalScale = Vector2.One;
+        Transform.LocalPosition = new Vector2(x, 0);
+        mImage.RaycastTarget = false;
+        isMoving = true;
+    }
+
     private void DoWaitFor(float time, Callback cb) => StartCoroutine(Wait.Then(time, cb));
 
     private static void PopIn(RectTransform frame)

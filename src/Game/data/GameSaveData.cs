@@ -29,6 +29,13 @@ public sealed class GameSaveData : Singleton<GameSaveData>
 
     public bool Exist(string name) => Prefs.HasKey(name);
 
+    /// <summary>Removes the key's text from the device.</summary>
+    public void Delete(string name)
+    {
+        Prefs.DeleteKey(name);
+        Prefs.Save();
+    }
+
     /// <summary>Keeps an unreadable text aside, so a first-run record can take its key without losing it.</summary>
     public void MoveAside(string name) => Prefs.MoveAside(name);
 }

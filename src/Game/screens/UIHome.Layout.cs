@@ -8,7 +8,19 @@ namespace Mahjong.Game.UI;
 
 public sealed partial class UIHome
 {
-    /// <summary>The gradient title in the upper third, the big play button and the daily challenge below it.</summary>
+    private static readonly Vector2 PlaySize = new(440, 140);
+    // With a game to continue, Play shares its row with Continue.
+    private static readonly Vector2 SharedSize = new(320, 140);
+    private const float SharedOffset = 172;
+
+    private RectTransform mPlay = null!;
+    private Engine.Scene.GameObject mContinue = null!;
+    private Text mContinueLevel = null!;
+
+    /// <summary>
+    /// The gradient title in the upper third, the big play button (with Continue beside it when a game was left
+    /// unfinished) and the daily challenge below it.
+    /// </summary>
     public static void Build(UIHome home)
     {
         var screen = home.GameObject;
@@ -28,12 +40,21 @@ public sealed partial class UIHome
 
         TileFan(screen);
 
-        var play = Picture(screen, "Play", "UI/ButtonPrimary", new Vector2(440, 140), anchorAt: new Vector2(0.5f, 0.41f), type: ImageType.Sliced);
+        var play = Picture(screen, "Play", "UI/ButtonPrimary", PlaySize, anchorAt: new Vector2(0.5f, 0.41f), type: ImageType.Sliced);
         Tappable(play, home.Play);
-        Picture(play.GameObject, "Icon", "UI/Icon/Play", new Vector2(72, 72), new Vector2(-120, 4));
-        Label(play.GameObject, "Label", new Vector2(30, 4), new Vector2(260, 90), 64, Color.White, bold: true).Value = "Play";
+        // Icon and word sit so that they fit the shared row's narrower button too.
+        Picture(play.GameObject, "Icon", "UI/Icon/Play", new Vector2(72, 72), new Vector2(-100, 4));
+        Label(play.GameObject, "Label", new Vector2(40, 4), new Vector2(200, 90), 64, Color.White, bold: true).Value = "Play";
         // A slow swell draws the eye to the one button a new player needs.
         Pulse(play.GameObject, 1.05f, 0.9f);
+        home.mPlay = play.Transform;
+
+        var resume = Picture(screen, "Continue", "UI/ButtonPrimary", SharedSize, new Vector2(SharedOffset, 0), ImageType.Sliced, new Vector2(0.5f, 0.41f));
+        Tappable(resume, home.Continue);
+        Label(resume.GameObject, "Label", new Vector2(0, 20), new Vector2(290, 60), 46, Color.White, bold: true).Value = "Continue";
+        home.mContinueLevel = Label(resume.GameObject, "Level", new Vector2(0, -30), new Vector2(290, 40), 30, Cream, bold: true);
+        home.mContinue = resume.GameObject;
+        resume.GameObject.SetActive(false);
 
         var daily = Picture(screen, "DailyChallenge", "UI/ButtonSecondary", new Vector2(440, 112), anchorAt: new Vector2(0.5f, 0.295f), type: ImageType.Sliced);
         Tappable(daily, home.DailyChallenge);
@@ -42,6 +63,15 @@ public sealed partial class UIHome
         home.mDailyChallengeTip = TipBadge(daily.GameObject, new Vector2(206, 44));
 
         RoundButton(screen, "Option", "Settings", new Vector2(-76, -76), new Vector2(1, 1), home.Option);
+    }
+
+    // label is the name of the game to continue, or null for none.
+    private void ShowContinue(string? label)
+    {
+        mContinue.SetActive(label is not null);
+        mContinueLevel.Value = label ?? "";
+        mPlay.SizeDelta = label is null ? PlaySize : SharedSize;
+        mPlay.AnchoredPosition = new Vector2(label is null ? 0 : -SharedOffset, 0);
     }
 
     // Three tiles of the first set fanned out under the title: a red dragon, the lantern and the east wind.

@@ -160,4 +160,18 @@ public class BackgroundReportTests
         host.RunFrames(3);
         Assert.Equal(new[] { "r:pause=True", "r:pause=False" }, log.Where(l => l.Contains("pause")));
     }
+
+    [Fact]
+    public void ClosingTheWindowGoesToTheBackgroundBeforeTheSceneIsDestroyed()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        new GameObject("a").AddComponent(new Recorder { Log = log });
+        var backend = new Mahjong.Engine.Backends.Headless.HeadlessBackend();
+        var host = new Mahjong.Engine.Backends.GameHost(backend, scene);
+        host.RunFrames(2);
+        backend.ShouldClose = true;
+        host.Run();
+        Assert.Equal(new[] { "r:pause=True", "r:destroy" }, log.Where(l => l.Contains("pause") || l.Contains("destroy")));
+    }
 }

@@ -9,11 +9,20 @@ using Mahjong.GameTests.Ui;
 /// <summary>The real game started headless up to the end of loading, with helpers to open a level's board.</summary>
 internal sealed class UIGameBoardRig : IDisposable
 {
-    public UIGameBoardRig(DateTime? today = null)
+    /// <summary>A first start, or with dataFolder a later start on the saves an earlier rig left there.</summary>
+    public UIGameBoardRig(DateTime? today = null, string? dataFolder = null)
     {
-        Rig = new StartUpRig(today: today);
+        Rig = new StartUpRig(today: today, dataFolder: dataFolder);
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
-        Rig.PutAwayLoginStrip();
+        if (dataFolder is null)
+        {
+            Rig.PutAwayLoginStrip();
+            return;
+        }
+        // A later start greets the player again only on another day.
+        Rig.RunUntil(() => Control.uiHome.IsShow());
+        Rig.Host.RunFrames(30);
+        if (Control.uiDailyLogin != null) Rig.PutAwayLoginStrip();
     }
 
     public StartUpRig Rig { get; }

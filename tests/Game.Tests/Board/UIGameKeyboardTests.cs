@@ -18,22 +18,7 @@ public class UIGameKeyboardTests
         using var play = new UIGamePlayRig();
         var game = play.Game;
         var control = play.Board.Control;
-        bool useSpace = false;
-        while (game.uiMjList.Count > 0)
-        {
-            var pair = play.FreePair() ?? throw new InvalidOperationException("no free pair left");
-            foreach (var tile in pair)
-            {
-                FocusOn(play, tile);
-                Assert.True(tile.mFocusedMask.ActiveSelf);
-                play.Press(useSpace ? Key.Space : Key.Enter);
-                useSpace = !useSpace;
-            }
-            Assert.DoesNotContain(game.uiMjList, t => pair.Contains(t));
-            Assert.False(control.uiPause?.IsShow() ?? false, "Space paused while the frame was shown");
-            play.RunSeconds(0.1f);
-        }
-        play.RunSeconds(1.4f);
+        WinByKeys(play);
         Assert.True(game.mWin);
         var win = control.uiLevelWin!;
 
@@ -55,6 +40,36 @@ public class UIGameKeyboardTests
         Assert.False(Mahjong.Engine.Scene.SceneObject.IsAlive(win) && win.IsShow());
         Assert.Equal(level + 1, control.mLevelId);
         Assert.True(game.IsShow() && game.uiMjList.Count > 0);
+    }
+
+    [Fact]
+    public void A_daily_challenge_is_opened_won_and_left_with_the_keyboard_alone()
+    {
+        using var play = new UIGamePlayRig(new UIGameBoardRig());
+        var control = play.Board.Control;
+        var daily = control.uiGameChallenge;
+        TabTo(play, "DailyChallenge");
+        play.Press(Key.Enter);
+        play.RunSeconds(1);
+        Assert.True(control.uiDailyChallenge.IsShow());
+
+        daily.Board.RandomRange = new Random(1).Next;
+        TabTo(play, "PlayOn");
+        play.Press(Key.Enter);
+        play.Board.Rig.RunUntil(() => daily.mReadyToControl && !daily.mBoardLayerAnimations.Any(a => a.IsPlaying));
+        WinByKeys(play);
+        Assert.True(daily.mWin);
+
+        play.RunSeconds(6);
+        Assert.Same(control.uiDailyChallengewin, CurrentTopDialog.Instance!.mCurrentTopDialog);
+        TabTo(play, "Collect");
+        play.Press(Key.Enter);
+        play.RunSeconds(3);
+        Assert.Same(control.uiDailyChallenge, CurrentTopDialog.Instance!.mCurrentTopDialog);
+        Assert.True(control.uiDailyChallenge.IsShow() && !daily.IsShow());
+        // The rig's today is 10 March.
+        var calendar = Mahjong.Game.Data.DataCalendarChallenge.Instance!;
+        Assert.True(calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(2026, 3), 10));
     }
 
     [Fact]
@@ -117,12 +132,41 @@ public class UIGameKeyboardTests
         else Assert.True(next is { } n && n.mRowindex == toRow && n.mColumnindex == toColumn, $"went to {next}");
     }
 
+    // Clears the board shown by the arrows and Enter or Space, turn about, and runs until the last pair has landed.
+    private static void WinByKeys(UIGamePlayRig play)
+    {
+        var board = play.Shown;
+        bool useSpace = false;
+        while (board.uiMjList.Count > 0)
+        {
+            var pair = play.FreePair() ?? throw new InvalidOperationException("no free pair left");
+            foreach (var tile in pair)
+            {
+                FocusOn(play, tile);
+                Assert.True(tile.mFocusedMask.ActiveSelf);
+                play.Press(useSpace ? Key.Space : Key.Enter);
+                useSpace = !useSpace;
+            }
+            Assert.DoesNotContain(board.uiMjList, t => pair.Contains(t));
+            Assert.False(play.Board.Control.uiPause?.IsShow() ?? false, "Space paused while the frame was shown");
+            play.RunSeconds(0.1f);
+        }
+        play.RunSeconds(1.4f);
+    }
+
+    // Tab moves the frame over the top dialog's buttons until it reaches the named one.
+    private static void TabTo(UIGamePlayRig play, string name)
+    {
+        for (int i = 0; i < 80 && ButtonFocus.Framed?.Name != name; i++) play.Press(Key.Tab);
+        Assert.Equal(name, ButtonFocus.Framed?.Name);
+    }
+
     // Plans the arrow presses over the free tiles and plays them; the frame must end on the target.
     internal static void FocusOn(UIGamePlayRig play, UIMahjong target)
     {
-        if (play.Game.mFocused is null) play.Press(Key.Right);
+        if (play.Shown.mFocused is null) play.Press(Key.Right);
         var free = play.Free();
-        var start = play.Game.mFocused!;
+        var start = play.Shown.mFocused!;
         var came = new Dictionary<UIMahjong, (UIMahjong From, Key Key)>(ReferenceEqualityComparer.Instance);
         var queue = new Queue<UIMahjong>([start]);
         var seen = new HashSet<UIMahjong>(ReferenceEqualityComparer.Instance) { start };
@@ -140,6 +184,6 @@ public class UIGameKeyboardTests
         var keys = new List<Key>();
         for (var at = target; !ReferenceEquals(at, start); at = came[at].From) keys.Insert(0, came[at].Key);
         foreach (var key in keys) play.Press(key);
-        Assert.Same(target, play.Game.mFocused);
+        Assert.Same(target, play.Shown.mFocused);
     }
 }

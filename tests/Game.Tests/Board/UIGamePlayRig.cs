@@ -16,12 +16,18 @@ internal sealed class UIGamePlayRig : IDisposable
         Board.Open(levelId, random.Next);
     }
 
+    /// <summary>Plays whichever board the started game shows.</summary>
+    public UIGamePlayRig(UIGameBoardRig board) => Board = board;
+
     public UIGameBoardRig Board { get; }
     public UIGame Game => Board.Game;
 
-    public List<UIMahjong> Free() => Game.uiMjList.FindAll(t => t.mCanMatch);
+    /// <summary>The board screen shown: the daily one while it is open, else the normal one.</summary>
+    public UIGameBoard Shown => Board.Control.uiGameChallenge.IsShow() ? Board.Control.uiGameChallenge : Game;
 
-    public List<UIMahjong> Blocked() => Game.uiMjList.FindAll(t => !t.mCanMatch);
+    public List<UIMahjong> Free() => Shown.uiMjList.FindAll(t => t.mCanMatch);
+
+    public List<UIMahjong> Blocked() => Shown.uiMjList.FindAll(t => !t.mCanMatch);
 
     /// <summary>Taps a visible point of the tile's picture and runs the frames of the tap.</summary>
     public void Tap(UIMahjong tile)

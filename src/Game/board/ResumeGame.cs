@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Data;
+using Mahjong.Game.Levels;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Board;
+
+/// <summary>
+/// A game left unfinished in an earlier run: whether it can still be put back on this build and these level
+/// texts, what the home screen calls it, and the board screen that plays it.
+/// </summary>
+public static class ResumeGame
+{
+    public const int NormalMode = 0;
+    public const int DailyMode = 1;
+
+    /// <summary>The stored game if it can be put back; a stale or damaged one is dropped, the reason logged.</summary>
+    public static ResumeGameSave? Find()
+    {
+        var data = DataResumeGame.Instance;
+        if (data?.Load() is not { } save) return null;
+        if (Problem(save) is not { } problem) return save;
+        data.Drop(problem);
+        return null;
+    }
+
+    /// <summary>Why the stored game cannot be put back, or null when it can.</summary>
+    public static string? Problem(ResumeGameSave save)
+    {
+        if (save.version != AppIdentity.Version) return $"it was saved by version {save.version}, this is {AppIdentity.Version}";
+        if (save.mode == NormalMode && save.levelId is < 0 or >= LevelArgument.LevelCount) return $"there is no level {save.levelId}";
+        if (save.mode == DailyMode && CalendarPage(save) < 0) return $"its day {save.year}-{save.month}-{save.date} is not on the calendar";
+        if (save.mode is not (NormalMode or DailyMode)) return $"it has no board of mode {save.mode}";
+        var layout = Layout(save);
+        if (LevelHash(layout) != save.levelHash) return "its level text has changed";
+        return TilesProblem(save.tiles, layout);
+    }
+
+    /// <summary>Tells one layout from another: a digest of its cells.</summary>
+    public static string LevelHash(List<List<int>> layout)
+    {
+        var text = new StringBuilder();
+        foreach (var row in layout)
+        {
+            foreach (int cell in row) text.Append(cell).Append(',');
+            text.Append('/');
+        }
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+
+    /// <summary>The level's name on the home screen's Continue button.</summary>
+    public static string Label(ResumeGameSave save) => save.mode == DailyMode
+        ? "Daily " + new DateTime(save.year, save.month, save.date).ToString("MMM d", CultureInfo.InvariantCulture)
+        : "Level " + (save.levelId + 1);
+
+    /// <summary>Makes the stored game the controller's choice and hands it to the board screen that plays it.</summary>
+    public static UIGameBoard Select(UIControl control, ResumeGameSave save)
+    {
+        control.mModeID = save.mode;
+        UIGameBoard board;
+        if (save.mode == DailyMode)
+        {
+            control.mDailyChallengeCalendarPageIndex = CalendarPage(save);
+            control.mDailyChallengeYear = save.year;
+            control.mDailyChallengeMonth = save.month;
+            control.mDailyChallengeDate = save.date;
+            control.mDailyChallengeId = save.levelId;
+            // Leaving the board goes back to the played month, as after a start from the calendar.
+            control.uiDailyChallenge.mLastMonthPage = true;
+            board = control.uiGameChallenge;
+        }
+        else
+        {
+            (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
+            board = control.uiGame;
+        }
+        board.mResumeGame = save;
+        return board;
+    }
+
+    // The calendar's pages move on with the months, so a day's page is looked up again at every start.
+    private static int CalendarPage(ResumeGameSave save)
+    {
+        if (save.month is < 1 or > 12 || save.year is < 1 or > 9999) return -1;
+        if (save.date < 1 || save.date > DateTime.DaysInMonth(save.year, save.month)) return -1;
+        if (save.levelId != UIDailyChallengeCalendarMonthItem.DailyLevelId(save.month, save.date)) return -1;
+        return DataCalendarChallenge.Instance?.GetNewCalendarPageIndex(save.year, save.month) ?? -1;
+    }
+
+    private static List<List<int>> Layout(ResumeGameSave save)
+    {
+        var levels = DataLevelCsv.Instance;
+        if (levels is null) return new();
+        return save.mode == DailyMode ? levels.GetDailyLevel(save.levelId) : levels.GetNormalLevel(save.levelId);
+    }
+
+    // Each tile on a place of the layout, none twice, some left on the board, and the undo pairs numbered
+    // 1, 2, ... with two tiles of one face each.
+    private static string? TilesProblem(List<ResumeTile> tiles, List<List<int>> layout)
+    {
+        var places = new HashSet<(int, int, int)>();
+        for (int layer = 0; layer < BoardGrid.LayerCount; layer++)
+            foreach (var (row, column) in BoardGrid.LayerAnchors(layout, layer)) places.Add((layer, row, column));
+        var seen = new HashSet<(int, int, int)>();
+        var pairs = new Dictionary<int, List<int>>();
+        foreach (var tile in tiles)
+        {
+            var place = (tile.layer, tile.row, tile.column);
+            if (!places.Contains(place)) return $"a tile lies off the level at {place}";
+            if (!seen.Add(place)) return $"two tiles lie at {place}";
+            if (tile.face < 0 || tile.removed < 0) return $"the tile at {place} has face {tile.face}, pair {tile.removed}";
+            if (tile.removed == 0) continue;
+            if (!pairs.TryGetValue(tile.removed, out var faces)) pairs[tile.removed] = faces = new List<int>();
+            faces.Add(tile.face);
+        }
+        if (!tiles.Exists(tile => tile.removed == 0)) return "no tile is left on its board";
+        for (int n = 1; n <= pairs.Count; n++)
+        {
+            if (!pairs.TryGetValue(n, out var faces) || faces.Count != 2 || faces[0] != faces[1])
+                return $"its undo pair {n} is not a pair";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,211 @@
+namespace Mahjong.GameTests.Board;
+
+using Mahjong.Engine.Platform;
+using Mahjong.Engine.Scene;
+using Mahjong.Engine.UI;
+using Mahjong.Game.Board;
+using Mahjong.Game.Data;
+using Mahjong.GameTests.Levels;
+
+public class ResumeGameTests
+{
+    // A bigger level than the first, so five pairs leave a board to look at.
+    private const int Level = 20;
+
+    private static ManualClock Wall => (ManualClock)Clock.Current;
+
+    [Fact]
+    public void A_game_left_after_five_pairs_comes_back_as_it_was_and_its_undo_and_clock_go_on()
+    {
+        string folder;
+        List<string> afterFour, afterFive;
+        int hints;
+        using (var first = new UIGamePlayRig(Level))
+        {
+            first.Game.Hint();
+            hints = DataUser.Instance!.GetUserData().hints;
+            for (int i = 0; i < 4; i++)
+            {
+                UIGameUndoTests.PlayPair(first);
+                Wall.UnixSeconds += 9;
+            }
+            afterFour = Tiles(first.Game);
+            UIGameUndoTests.PlayPair(first);
+            afterFive = Tiles(first.Game);
+            Assert.Equal("00:36", first.Game.mTimeText.Value);
+            // Time after the last pair is lost to a kill: nothing is written between pairs.
+            Wall.UnixSeconds += 20;
+            first.RunSeconds(0.1f);
+            folder = first.Board.Rig.DataFolder;
+        }
+
+        using var second = new UIGamePlayRig(new UIGameBoardRig(dataFolder: folder));
+        var control = second.Board.Control;
+        var resume = control.uiHome.GameObject.Find("Continue")!;
+        Assert.True(resume.ActiveInHierarchy);
+        Assert.Equal("Level 21", resume.Find("Level")!.GetComponent<Text>()!.Value);
+        second.Board.Rig.Backend.Tap(resume.Transform.Position);
+        second.Board.Rig.RunUntil(() => second.Game.IsShow());
+        second.Board.Settle();
+
+        var game = second.Game;
+        Assert.Equal(afterFive, Tiles(game));
+        Assert.Equal("00:36", game.mTimeText.Value);
+        Assert.Equal("21", game.mLevelID.Value);
+        Assert.Equal(hints.ToString(), game.mHintText.Value);
+        Assert.Equal(StarTimes.ProgressFill(36, game.mTwoStarsTime, game.mThreeStarsTime), game.mCompleteProgress.FillAmount);
+
+        second.Press(Key.Z, control: true);
+        second.RunSeconds(0.6f);
+        second.Press(Key.Z, control: true);
+        second.RunSeconds(0.6f);
+        second.Press(Key.Y, control: true);
+        second.RunSeconds(1.5f);
+        Assert.Equal(afterFour, Tiles(game));
+        Assert.All(game.uiMjList, t => Assert.True(t.mImage.RaycastTarget && !t.isMoving, $"{t} does not take taps"));
+
+        // The clock goes on from where it was at the next tap.
+        second.Tap(second.Free()[0]);
+        Wall.UnixSeconds += 5;
+        second.RunSeconds(0.1f);
+        Assert.Equal("00:41", game.mTimeText.Value);
+    }
+
+    [Theory]
+    [InlineData("won")]
+    [InlineData("given up")]
+    [InlineData("replaced")]
+    public void A_game_won_given_up_or_replaced_leaves_nothing_to_continue(string end)
+    {
+        using var play = new UIGamePlayRig();
+        var control = play.Board.Control;
+        UIGameUndoTests.PlayPair(play);
+        var stored = DataResumeGame.Instance!.Load()!;
+        Assert.Equal(play.Game.uiMjList.Count + 2, stored.tiles.Count);
+
+        switch (end)
+        {
+            case "won":
+                while (play.FreePair() is { } pair)
+                {
+                    play.Tap(pair[0]);
+                    play.Tap(pair[1]);
+                    play.RunSeconds(0.1f);
+                }
+                play.RunSeconds(1.5f);
+                Assert.True(play.Game.mWin);
+                break;
+            case "given up":
+                play.Press(Key.P);
+                play.RunSeconds(1);
+                control.uiPause.ExitGame();
+                play.RunSeconds(2);
+                Assert.True(control.uiLevel.IsShow());
+                break;
+            case "replaced":
+                play.Game.ReStartGame();
+                // Killed while the old board slides out: the old game must not come back.
+                Assert.Null(DataResumeGame.Instance.Load());
+                play.Board.Settle();
+                break;
+        }
+
+        var left = DataResumeGame.Instance.Load();
+        if (end == "replaced") Assert.True(left is { } fresh && fresh.tiles.All(t => t.removed == 0) && fresh.useTime == 0);
+        else Assert.Null(left);
+        // A trip to the background afterwards writes nothing back.
+        play.Board.Rig.Backend.InBackground = true;
+        play.Board.Rig.Host.RunFrame();
+        Assert.Equal(end == "replaced", DataResumeGame.Instance.Load() is not null);
+    }
+
+    [Fact]
+    public void A_damaged_or_stale_game_is_dropped_with_a_log_line_and_home_offers_no_continue()
+    {
+        using var play = new UIGamePlayRig(Level);
+        UIGameUndoTests.PlayPair(play);
+        var store = PreferencesStore.Current;
+        string good = store.GetString(DataResumeGame.SaveName);
+        Assert.NotNull(ResumeGame.Find());
+
+        var cases = new (string Name, Action<ResumeGameSave> Spoil)[]
+        {
+            ("another version", s => s.version = "0.0.1"),
+            ("another level text", s => s.levelHash = "0123456789ABCDEF"),
+            ("no such level", s => s.levelId = 5000),
+            ("a tile off the level", s => s.tiles[0].row = -1),
+            ("two tiles on one place", s => (s.tiles[1].layer, s.tiles[1].row, s.tiles[1].column) = (s.tiles[0].layer, s.tiles[0].row, s.tiles[0].column)),
+            ("a pair of two faces", s => s.tiles.First(t => t.removed == 1).face += 1),
+            ("a pair of one tile", s => s.tiles.Remove(s.tiles.First(t => t.removed == 1))),
+            ("nothing on the board", s => s.tiles.RemoveAll(t => t.removed == 0)),
+            ("a day not on the calendar", s => (s.mode, s.year, s.month, s.date) = (ResumeGame.DailyMode, 2019, 3, 10)),
+            ("a board of no mode", s => s.mode = 7),
+        };
+        foreach (var (name, spoil) in cases)
+        {
+            var save = SaveJson.Deserialize<ResumeGameSave>(good)!;
+            spoil(save);
+            store.SetString(DataResumeGame.SaveName, SaveJson.Serialize(save));
+            using var log = new LogCapture();
+            Assert.True(ResumeGame.Find() is null, name);
+            Assert.Single(log.Lines, l => l.StartsWith("ResumeGame: the unfinished game is dropped"));
+            Assert.False(store.HasKey(DataResumeGame.SaveName), name);
+        }
+
+        store.SetString(DataResumeGame.SaveName, "{\"tiles\":[{\"layer\":\"top\"}]}");
+        store.Save();
+        var home = play.Board.Control.uiHome;
+        home.Show(false);
+        play.RunSeconds(0.1f);
+        Assert.False(home.GameObject.Find("Continue")!.ActiveSelf);
+        Assert.Contains(DataResumeGame.SaveName, store.MovedAsideKeys);
+    }
+
+    [Fact]
+    public void A_daily_challenge_left_unfinished_comes_back_next_month_and_its_win_goes_to_its_day()
+    {
+        string folder;
+        List<string> left;
+        using (var first = new Ui.UIDailyChallengeRig(new DateTime(2026, 3, 10, 9, 0, 0)))
+        {
+            first.OpenFromHome();
+            first.TapPlay();
+            var play = new UIGamePlayRig(first.Board);
+            UIGameUndoTests.PlayPair(play);
+            UIGameUndoTests.PlayPair(play);
+            left = Tiles(first.Daily);
+            folder = first.Rig.DataFolder;
+        }
+
+        // The calendar has moved on a page since.
+        using var second = new UIGamePlayRig(new UIGameBoardRig(new DateTime(2026, 4, 2, 18, 0, 0), folder));
+        var control = second.Board.Control;
+        var resume = control.uiHome.GameObject.Find("Continue")!;
+        Assert.Equal("Daily Mar 10", resume.Find("Level")!.GetComponent<Text>()!.Value);
+        second.Board.Rig.Backend.Tap(resume.Transform.Position);
+        second.Board.Rig.RunUntil(() => control.uiGameChallenge.IsShow() && control.uiGameChallenge.mReadyToControl);
+        Assert.Equal(left, Tiles(control.uiGameChallenge));
+
+        while (second.FreePair() is { } pair)
+        {
+            second.Tap(pair[0]);
+            second.Tap(pair[1]);
+            second.RunSeconds(0.1f);
+        }
+        second.RunSeconds(7.5f);
+        var calendar = DataCalendarChallenge.Instance!;
+        Assert.True(calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(2026, 3), 10));
+        Assert.Null(DataResumeGame.Instance!.Load());
+        control.uiDailyChallengewin!.Collect();
+        second.RunSeconds(2);
+        Assert.True(control.uiDailyChallenge.IsShow() && !control.uiGameChallenge.IsShow());
+        Assert.Equal(10, control.uiDailyChallenge.mCurrentCalendarPage);
+    }
+
+    // Every tile on the board with its place, face, free mark and draw order, in a stable order.
+    private static List<string> Tiles(UIGameBoard game) =>
+        game.uiMjList
+            .OrderBy(t => t.mLayer).ThenBy(t => t.mRowindex).ThenBy(t => t.mColumnindex)
+            .Select(t => $"{t} #{t.SuitId} free {t.mCanMatch} order {t.GameObject.GetSiblingIndex()}")
+            .ToList();
+}
