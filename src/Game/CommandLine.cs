@@ -1,6 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 
 namespace Mahjong.Game;
 
@@ -14,7 +15,11 @@ public static class CommandLine
     public const int UsageError = 2;
     public const string ProgramName = "MahjongLanterns";
 
-    private sealed record Option(string Name, string? Value, string Help, Func<string, string?>? Check = null);
+    // A Many option takes every value up to the next option.
+    private sealed record Option(string Name, string? Value, string Help, Func<string, string?>? Check = null, bool Many = false);
+
+    // Between the values of a Many option: no path holds it.
+    private const char ValueSeparator = '\0';
 
     private static readonly Option[] Options =
     [
@@ -28,6 +33,11 @@ public static class CommandLine
             v => Number(v, 1, null, "a number of frames")),
         new("--matches", "N", "play N pairs once the board is in (for screenshots)",
             v => Number(v, 0, null, "a number of pairs")),
+        new("--custom", "N", "open board N of the Custom pack once loading is done",
+            v => Number(v, 1, DataCustomBoards.MaxBoards, "a board number")),
+        new("--drop", "FILE", "take FILE as if it were dropped on the window"),
+        new("--import", "FILE...", "import the boards of .layout and .map files, then quit",
+            Many: true),
         new("--show", "NAME", "open the named screen or pop-up; '--show list' names them"),
         new("--timing", null, "print how long the first frame took to reach the screen"),
         new("--frame-stats", null, "print the frames run and drawn each second"),
@@ -54,6 +64,8 @@ public static class CommandLine
         string? problem = Read(args, values);
         if (problem is null && values.ContainsKey("--frames") && !values.ContainsKey("--screenshot"))
             problem = "--frames goes with --screenshot";
+        if (problem is null && values.ContainsKey("--import") && values.Count > 1)
+            problem = "--import goes alone: it adds the boards and quits";
         if (problem is not null)
         {
             error.WriteLine($"{ProgramName}: {problem}");
@@ -61,6 +73,7 @@ public static class CommandLine
             return UsageError;
         }
         if (values.TryGetValue("--write-icons", out var folder)) return WriteIcons(folder!, output, error);
+        if (values.TryGetValue("--import", out var files)) return ImportCommand.Run(files!.Split(ValueSeparator), output, error, DataFolder.Location);
         return null;
     }
 
@@ -90,6 +103,7 @@ public static class CommandLine
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--")) return $"{option.Name} needs a value: {option.Name} {option.Value}";
                 value = args[++i];
                 if (option.Check?.Invoke(value) is string wrong) return $"{option.Name} {value}: {wrong}";
+                while (option.Many && i + 1 < args.Length && !args[i + 1].StartsWith("--")) value += ValueSeparator + args[++i];
             }
             values[option.Name] = value;
         }

@@ -4,6 +4,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Sound;
 using Mahjong.Game.UI;
 
@@ -41,6 +42,7 @@ public static class Program
         var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
         if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
+        CustomArgument.Apply(args, control);
         if (show != null) ShowOption.Apply(control, show);
         if (MatchesArgument.TryParse(args, out int pairs)) control.GameObject.AddComponent<AutoMatch>().Pairs = pairs;
         Speaker.Instance?.LoadClipsInBackground();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Mahjong.Engine.Platform;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 
@@ -54,6 +55,7 @@ public static class ShowOption
         new("UITipVideoOpen", Under.Board, c => c.ShowVideoToPay(null)),
         new("UITipVideoUnavailable", Under.Board, c => c.ShowVideoUnavailable()),
         new("UITipGetGift", Under.Board, c => c.GiveGift(0)),
+        new("UITipImport", Under.Home, ShowImportReport),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);
@@ -117,6 +119,15 @@ public static class ShowOption
                 break;
         }
         entry.Open(control);
+    }
+
+    // A drop of a good file and of one that is too tall.
+    private static void ShowImportReport(UIControl control)
+    {
+        var report = new ImportReport();
+        report.Add(new CustomBoard("Four Winds", 128, CustomBoardChecker.LevelLine([new CustomTile(0, 0, 0), new CustomTile(0, 0, 2)])));
+        report.Reject("Tall Tower", "is 9 tiles high; the board holds 8");
+        control.canvas.Scene.FindObjectsOfType<CustomBoardDrop>().FirstOrDefault()?.Show(control, report);
     }
 
     // The login check is skipped: a show opens only what it names.

@@ -11,6 +11,7 @@ public static class Input
     public static bool GetKeyDown(Key key) => Current.KeysPressed.Contains(key);
     public static bool ControlHeld => Current.ControlHeld;
     public static bool ShiftHeld => Current.ShiftHeld;
+    public static IReadOnlyList<string> DroppedFiles => Current.DroppedFiles;
 
     /// <summary>The back key of the desktop: Escape or the mouse's back button.</summary>
     public static bool BackKeyDown => Current.KeysPressed.Contains(Key.Escape) || Current.MouseBackPressed;

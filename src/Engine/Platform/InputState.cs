@@ -17,6 +17,8 @@ public sealed class InputState
     /// <summary>Whether a Control or a Shift key is held with this frame's key presses.</summary>
     public bool ControlHeld { get; set; }
     public bool ShiftHeld { get; set; }
+    /// <summary>Paths of the files dropped on the window this frame.</summary>
+    public List<string> DroppedFiles { get; } = new();
 
     public void ClearFrameEvents()
     {
@@ -27,5 +29,6 @@ public sealed class InputState
         KeysPressed.Clear();
         ControlHeld = false;
         ShiftHeld = false;
+        DroppedFiles.Clear();
     }
 }

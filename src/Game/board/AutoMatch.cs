@@ -25,6 +25,11 @@ public sealed class AutoMatch : Component
         return control.uiGameChallenge != null && control.uiGameChallenge.IsShow() ? control.uiGameChallenge : null;
     }
 
+    // The free pair the deal laid out first: taking pairs in the deal's order always clears the board, where
+    // the first match found can run into a dead end on a large board.
+    private static List<UIMahjong>? FirstDealtPair(List<UIMahjong> free) =>
+        free.GroupBy(t => t.SuitId).Where(g => g.Count() >= 2).OrderBy(g => g.Key).Select(g => g.Take(2).ToList()).FirstOrDefault();
+
     protected override void Update()
     {
         // The boards are built during loading, after this component.
@@ -32,7 +37,7 @@ public sealed class AutoMatch : Component
         wait -= GameTime.DeltaTime;
         if (wait > 0) return;
         wait = Pause;
-        if (Pairs > 0 && PairSearch.GetPair(FreeTiles(board)) is { } pair)
+        if (Pairs > 0 && FirstDealtPair(FreeTiles(board)) is { } pair)
         {
             Pairs--;
             pair[0].Onclick();

@@ -1,3 +1,4 @@
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
@@ -24,6 +25,11 @@ public sealed class UIGame : UIGameBoard
     {
         EndWonGame();
         DataPlayRecord.Instance?.WinGame(StarTimes.CountTiles(mjList ?? []), mUseTime);
+        if (CustomPack.IsCurrent)
+        {
+            CustomGameWin();
+            return;
+        }
         int id = CurrentLevelId;
         var progress = DataGameProgress.Instance;
         if (progress is null) return;
@@ -34,12 +40,25 @@ public sealed class UIGame : UIGameBoard
         UIControl.gUIControl?.ShowLevelWin(isNewLevel, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
     }
 
+    // A custom board keeps its own best result and adds no slot to the reward bar, which counts levels.
+    private void CustomGameWin()
+    {
+        int index = UIControl.gUIControl?.mLevelId ?? 0;
+        int bestTime = CustomPack.CompleteBoard(index, mStarsCount, mUseTime);
+        DataStatistics.Instance?.WinGame();
+        UIControl.gUIControl?.ShowLevelWin(false, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
+    }
+
     /// <summary>Slides the board out and deals the level now selected (the win pop-up has moved it on).</summary>
     public void NextGame() => ReplaceBoard();
 
-    protected override List<List<int>> LoadLevelLayout() => DataLevelCsv.Instance?.GetNormalLevel(CurrentLevelId) ?? new();
+    protected override List<List<int>> LoadLevelLayout() => CustomPack.IsCurrent
+        ? DataCustomBoards.Instance?.GetLayout(UIControl.gUIControl!.mLevelId) ?? new()
+        : DataLevelCsv.Instance?.GetNormalLevel(CurrentLevelId) ?? new();
 
-    protected override string LevelLabel() => (CurrentLevelId + 1).ToString();
+    protected override string LevelLabel() => CustomPack.IsCurrent
+        ? CustomPack.Board(UIControl.gUIControl!.mLevelId)?.name ?? CustomPack.Title
+        : (CurrentLevelId + 1).ToString();
 
     protected override void DescribeGame(ResumeGameSave save)
     {

@@ -15,6 +15,8 @@ public abstract partial class UIGameBoard
     /// <summary>Height kept free at the bottom: the cross-promotion strip and the button row above it.</summary>
     public const float FooterHeight = 230;
 
+    private const float LevelLabelFontSize = 44;
+
     // The 720 × 1200 area the fit centres the tiles in: its middle is halfway between header and footer.
     private const float BoardAreaRaise = (FooterHeight - HeaderHeight) / 2;
 
@@ -78,7 +80,7 @@ public abstract partial class UIGameBoard
         panel.Type = ImageType.Sliced;
 
         mTimeText = Label(header, "TimeText", new Vector2(-250, 0), new Vector2(160, 60), 36);
-        mLevelID = Label(header, "LevelID", new Vector2(-40, 0), new Vector2(200, 70), 44);
+        mLevelID = Label(header, "LevelID", new Vector2(-40, 0), new Vector2(200, 70), LevelLabelFontSize);
         mLevelID.Bold = true;
 
         var back = Child(header, "ProgressBack");

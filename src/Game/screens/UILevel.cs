@@ -1,5 +1,6 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -27,6 +28,11 @@ public sealed partial class UILevel : UIDialog
     public RecyclingGridList mScroll_EndPack = null!;
     public GameObject mDailyChallengeTip = null!;
 
+    /// <summary>The grid of the Custom pack, sized to its boards, and what it says while it has none.</summary>
+    public RectTransform mScrollView_Custom = null!;
+    public RecyclingGridList mScroll_Custom = null!;
+    public GameObject mCustomEmpty = null!;
+
     private static int StageId => UIControl.gUIControl?.mStageId ?? 0;
 
     public override void InitWidgets()
@@ -43,6 +49,7 @@ public sealed partial class UILevel : UIDialog
         Init(mScroll, mLevelItemPerRowCount, mLevelItemCount, OnGetLevelItemByIndex);
         Init(mScroll_NewPack, mLevelItemPerRowCount_NewPack, mLevelItemCount_NewPack, OnGetLevelItemByIndex_NewPack);
         Init(mScroll_EndPack, mLevelItemPerRowCount_EndPack, mLevelItemCount_EndPack, OnGetLevelItemByIndex_EndPack);
+        Init(mScroll_Custom, mLevelItemPerRowCount, 0, OnGetLevelItemByIndex_Custom);
     }
 
     private static void Init(RecyclingGridList grid, int perRow, int count, Action<int, GameObject> provider)
@@ -69,6 +76,13 @@ public sealed partial class UILevel : UIDialog
     {
         if (index >= mLevelItemCount_EndPack) return;
         Fill(cell, index, LaterPackPosition(index));
+    }
+
+    public void OnGetLevelItemByIndex_Custom(int index, GameObject cell)
+    {
+        if (cell.GetComponent<UILevelItem>() is not { } item || CustomPack.Board(index) is not { } board) return;
+        item.UpdateCustom(index, board, CustomPack.Record(index), CustomPreviews.For(board));
+        item.SetOnClickCallback(LevelItemClickCallback);
     }
 
     // While start-up first fills these grids the pack is still 0, which has no later-pack records.
@@ -103,7 +117,9 @@ public sealed partial class UILevel : UIDialog
         UpdateStarNum();
         int s = StageId;
         var all = DataGameProgress.Instance?.GetAllDataLevels() ?? [];
-        if (s < 10) ShowGrid(mScrollView, mScroll, OpenTarget(all, s * 120, mLevelItemCount));
+        mTitle.Value = s == CustomPack.StageId ? CustomPack.Title : LevelsTitle;
+        if (s == CustomPack.StageId) ShowCustomGrid();
+        else if (s < 10) ShowGrid(mScrollView, mScroll, OpenTarget(all, s * 120, mLevelItemCount));
         else if (s < 13) ShowGrid(mScrollView_NewPack, mScroll_NewPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_NewPack));
         else ShowGrid(mScrollView_EndPack, mScroll_EndPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_EndPack));
     }
@@ -116,11 +132,22 @@ public sealed partial class UILevel : UIDialog
         return 0;
     }
 
+    // Every board of the pack is open; the grid goes to the first one not yet won.
+    public void ShowCustomGrid()
+    {
+        int count = CustomPack.BoardCount;
+        mScroll_Custom.ItemCount = count;
+        mCustomEmpty.SetActive(count == 0);
+        int target = Enumerable.Range(0, count).FirstOrDefault(i => CustomPack.Record(i) is null);
+        ShowGrid(mScrollView_Custom, mScroll_Custom, target);
+    }
+
     private void ShowGrid(RectTransform area, RecyclingGridList grid, int target)
     {
         mScrollView.GameObject.SetActive(area == mScrollView);
         mScrollView_NewPack.GameObject.SetActive(area == mScrollView_NewPack);
         mScrollView_EndPack.GameObject.SetActive(area == mScrollView_EndPack);
+        mScrollView_Custom.GameObject.SetActive(area == mScrollView_Custom);
         grid.RefreshShownItems();
         grid.ScrollToIndex(target);
     }

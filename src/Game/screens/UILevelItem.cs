@@ -1,5 +1,7 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Engine.Content;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -7,6 +9,7 @@ namespace Mahjong.Game.UI;
 /// <summary>One level of the grid: its number, its preview, and its state, stars and best time.</summary>
 public sealed partial class UILevelItem : Component
 {
+    private const float NameFontSize = 30;
     private static readonly Color LockedPicture = new(200 / 255f, 200 / 255f, 200 / 255f, 1);
 
     public List<Text> mIdTexts = [];
@@ -29,6 +32,36 @@ public sealed partial class UILevelItem : Component
         int stage = UIControl.gUIControl?.mStageId ?? 0;
         int levelId = stage < 10 ? id + stage * 120 : id + stage * 180 - 600;
         foreach (var text in mIdTexts) text.Value = (levelId + 1).ToString();
+        ShowRecord(dataLevel);
+        if (dataLevel is null) return;
+
+        if (levelId == mMapKey) return;
+        mMapKey = levelId;
+        mMapImage.GameObject.SetActive(true);
+        var views = UIControl.gUIControl?.mNormalLevelViews;
+        mMapImage.Sprite = views is not null && levelId >= 0 && levelId < views.Count ? views[levelId] : null;
+        mMapImage.SetNativeSize();
+    }
+
+    /// <summary>A board of the Custom pack: always open, named instead of numbered, its best result once won.</summary>
+    public void UpdateCustom(int id, CustomBoard board, DataCustomLevel? best, Sprite preview)
+    {
+        mId = id;
+        mDataLevel = new DataLevel { id = id, levelState = best is null ? 1 : 2, levelStars = best?.levelStars ?? 0, levelTime = best?.levelTime ?? 0 };
+        foreach (var text in mIdTexts)
+        {
+            text.Value = board.name;
+            ScreenWidgets.FitOnOneLine(text, NameFontSize);
+        }
+        ShowRecord(mDataLevel);
+        mMapKey = -1;
+        mMapImage.GameObject.SetActive(true);
+        mMapImage.Sprite = preview;
+        mMapImage.SetNativeSize();
+    }
+
+    private void ShowRecord(DataLevel? dataLevel)
+    {
         foreach (var star in mStars) star.SetActive(false);
         mBestTimeText.Value = "";
         if (dataLevel is null) return;
@@ -51,13 +84,6 @@ public sealed partial class UILevelItem : Component
                 mMapImage.Color = Color.White;
                 break;
         }
-
-        if (levelId == mMapKey) return;
-        mMapKey = levelId;
-        mMapImage.GameObject.SetActive(true);
-        var views = UIControl.gUIControl?.mNormalLevelViews;
-        mMapImage.Sprite = views is not null && levelId >= 0 && levelId < views.Count ? views[levelId] : null;
-        mMapImage.SetNativeSize();
     }
 
     public void SetOnClickCallback(Callback<int> callback) => mOnClickCallback = callback;

@@ -6,6 +6,7 @@ using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -114,9 +115,11 @@ public sealed partial class UILevelWin : UIFloatDialog
         mBestTimeText.FontSize = saved ? 52 : 36;
         mTimeText.Value = StarTimes.GetFormatTime(mTime);
 
-        int filled = CompletedLevels() % SlotsPerGift;
-        mCompleteRewardLevel = filled == 0 ? SlotsPerGift : filled;
-        bool barFull = filled == 0;
+        int completed = CompletedLevels();
+        int filled = completed % SlotsPerGift;
+        // With no level won yet (a custom board's win is no level's) the bar is empty, not full.
+        bool barFull = filled == 0 && completed > 0;
+        mCompleteRewardLevel = barFull ? SlotsPerGift : filled;
         if (mIsNewLevel)
         {
             ShowButtons(reward: barFull);
@@ -157,8 +160,10 @@ public sealed partial class UILevelWin : UIFloatDialog
 
     protected override void AfterClose() => UIControl.gUIControl?.uiAdLocker.CloseAd();
 
-    /// <summary>The last level index of a pack: 120 levels in the first ten packs, 180 in the next three, 60 in the last.</summary>
-    public static int LastLevelOfPack(int stageId) => stageId < 10 ? 119 : stageId <= 12 ? 179 : 59;
+    /// <summary>The last level index of a pack: 120 levels in the first ten packs, 180 in the next three, 60 in the
+    /// last; the Custom pack ends at its last board.</summary>
+    public static int LastLevelOfPack(int stageId) =>
+        stageId == CustomPack.StageId ? CustomPack.BoardCount - 1 : stageId < 10 ? 119 : stageId <= 12 ? 179 : 59;
 
     private static int CompletedLevels() =>
         DataGameProgress.Instance?.GetAllDataLevels().Count(level => level.levelState == 2) ?? 0;

@@ -1,5 +1,6 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -28,16 +29,18 @@ public sealed partial class UIMenu : UIDialog
         mScroll.CreateCell = () => UIMenuItem.Build(mScroll.GameObject).GameObject;
         mScroll.FillCell = (index, cell) => OnGetMenuItemByIndex(index, cell);
         mScroll.ItemsPerRow = mMenuItemPerRowCount;
-        mScroll.ItemCount = mMenuItemCount;
+        // The Custom pack follows the level packs.
+        mScroll.ItemCount = mMenuItemCount + 1;
     }
 
     /// <summary>Shows the pack at an index on a cell of the list.</summary>
     public void OnGetMenuItemByIndex(int index, GameObject cell)
     {
-        if (index > 13) return;
+        if (index > CustomPack.StageId) return;
         var item = cell.GetComponent<UIMenuItem>();
         if (item is null) return;
-        item.UpdateState(index, PackRecords(index));
+        if (index == CustomPack.StageId) item.UpdateCustom(CustomPack.BoardCount, CustomPack.Stars());
+        else item.UpdateState(index, PackRecords(index));
         item.SetOnClickCallback(MenuItemClickCallback);
     }
 

@@ -10,6 +10,7 @@ public sealed partial class UIMenuItem
     private static readonly Vector2 Size = new(660, 184);
     private static readonly Color LockedTint = new(0.72f, 0.70f, 0.68f);
     private static readonly Color CompleteTint = new(1f, 0.93f, 0.62f);
+    private static readonly Color CustomTint = new(0.86f, 0.95f, 0.88f);
 
     /// <summary>One pack entry; only the open and complete views take taps, so a locked pack stays put.</summary>
     public static UIMenuItem Build(GameObject parent)
@@ -38,6 +39,14 @@ public sealed partial class UIMenuItem
         var padlock = Picture(item.mLock, "LockBadge", "UI/ButtonRound", new Vector2(104, 104), new Vector2(228, 0));
         padlock.Color = new Color(0.6f, 0.55f, 0.52f);
         Picture(padlock.GameObject, "Icon", "UI/Icon/Lock", new Vector2(60, 60));
+
+        item.mCustom = View(item, "Custom", CustomTint, tappable: true);
+        item.mCustomDesc = Label(item.mCustom, "Desc", new Vector2(-90, -26), new Vector2(420, 80), 28, SoftInk, TextAnchor.MiddleLeft);
+        item.mCustomDesc.Wrap = true;
+        item.mCustomProgress = Child(item.mCustom, "ProgressRow", Vector2.Zero);
+        item.mProgressCustom = Progress(item.mCustomProgress, new Vector2(-250, -52));
+        var open = Picture(item.mCustom, "Play", "UI/ButtonPrimary", new Vector2(140, 84), new Vector2(232, 0), ImageType.Sliced);
+        Picture(open.GameObject, "Icon", "UI/Icon/Play", new Vector2(52, 52), new Vector2(0, 3));
         return item;
     }
 

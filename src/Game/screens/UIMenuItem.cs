@@ -1,5 +1,6 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -23,6 +24,12 @@ public sealed partial class UIMenuItem : Component
 
     /// <summary>The share of the pack's stars won, drawn under the open view's progress text.</summary>
     public Image mProgressBar = null!;
+
+    /// <summary>The view of the Custom pack: its board count, or how to add a board while it has none.</summary>
+    public GameObject mCustom = null!;
+    public Text mCustomDesc = null!;
+    public GameObject mCustomProgress = null!;
+    public Text mProgressCustom = null!;
 
     public void UpdateState(int id, List<DataLevel> levels)
     {
@@ -71,6 +78,20 @@ public sealed partial class UIMenuItem : Component
         }
     }
 
+    /// <summary>The Custom pack: never locked, its stars out of three per board.</summary>
+    public void UpdateCustom(int boards, int stars)
+    {
+        mId = CustomPack.StageId;
+        foreach (var text in mTitles) text.Value = CustomPack.Title;
+        ShowOnly(mCustom);
+        mCustomDesc.Value = boards == 0 ? CustomPack.HowToAdd : boards == 1 ? "1 board" : boards + " boards";
+        // The how-to takes two lines where the progress would stand.
+        mCustomDesc.FontSize = boards == 0 ? 22 : 28;
+        mCustomDesc.Transform.AnchoredPosition = new System.Numerics.Vector2(-90, boards == 0 ? -30 : -6);
+        mCustomProgress.SetActive(boards > 0);
+        mProgressCustom.Value = stars + "/" + boards * 3;
+    }
+
     public void SetOnClickCallback(Callback<int> callback) => mOnClickCallback = callback;
 
     public void OnClick() => mOnClickCallback?.Invoke(mId);
@@ -80,5 +101,6 @@ public sealed partial class UIMenuItem : Component
         mOpen.SetActive(view == mOpen);
         mComplete.SetActive(view == mComplete);
         mLock.SetActive(view == mLock);
+        mCustom.SetActive(view == mCustom);
     }
 }

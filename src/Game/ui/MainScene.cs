@@ -5,6 +5,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Ads.House;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 
 namespace Mahjong.Game.UI;
 
@@ -46,6 +47,8 @@ public static class MainScene
         UISaveNotice.Build(root);
 
         Speaker.Build(new GameObject("Audio"));
+
+        new GameObject("CustomBoardDrop").AddComponent<CustomBoardDrop>();
 
         var controlObject = new GameObject("UIControl");
         var control = new UIControl
@@ -102,6 +105,7 @@ public static class MainScene
         DialogTemplates.Register<UITipVideoOpen>(UITipVideoOpen.Layout);
         DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Layout);
         DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
+        DialogTemplates.Register<UITipImport>(UITipImport.Layout);
         DialogTemplates.Register<UIStatistics>(UIStatistics.Layout);
     }
 }

@@ -145,6 +145,7 @@ public sealed unsafe class RaylibWindow : IBackend
             if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
         input.ControlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
         input.ShiftHeld = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        if (RL.IsFileDropped()) ReadDroppedFiles(input.DroppedFiles);
 
         double now = clock.Elapsed.TotalSeconds;
         float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
@@ -155,6 +156,16 @@ public sealed unsafe class RaylibWindow : IBackend
 
         recorder.BeginFrame();
         return dt;
+    }
+
+    private static void ReadDroppedFiles(List<string> paths)
+    {
+        var dropped = RL.LoadDroppedFiles();
+        for (int i = 0; i < dropped.Count; i++)
+        {
+            if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)dropped.Paths[i]) is { Length: > 0 } path) paths.Add(path);
+        }
+        RL.UnloadDroppedFiles(dropped);
     }
 
     /// <summary>

@@ -1,0 +1,42 @@
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Custom;
+
+/// <summary>
+/// The Custom pack, after the 14 level packs: the controller's pack number for it, and what the board
+/// screen asks of a custom board in place of a normal level.
+/// </summary>
+public static class CustomPack
+{
+    public const int StageId = 14;
+    public const string Title = "Custom";
+    public const string HowToAdd = "Drop a KMahjongg .layout or GNOME Mahjongg .map file on the window, or start the game with --import FILE.";
+
+    /// <summary>Whether the controller's current pack is this one.</summary>
+    public static bool IsCurrent => UIControl.gUIControl?.mStageId == StageId;
+
+    public static int BoardCount => DataCustomBoards.Instance?.Count ?? 0;
+
+    public static CustomBoard? Board(int index) => DataCustomBoards.Instance?.Get(index);
+
+    public static DataCustomLevel? Record(int index) => Board(index) is { } board ? DataCustomProgress.Instance?.Find(board.key) : null;
+
+    /// <summary>The stars won over all custom boards; they are the pack's own and open no level pack.</summary>
+    public static int Stars() => Enumerable.Range(0, BoardCount).Sum(i => Record(i)?.levelStars ?? 0);
+
+    /// <summary>Records a win on a custom board; gives the best time after it.</summary>
+    public static int CompleteBoard(int index, int stars, int time)
+    {
+        if (Board(index) is not { } board || DataCustomProgress.Instance is not { } progress) return time;
+        progress.CompleteBoard(board.key, stars, time);
+        return progress.Find(board.key)?.levelTime ?? time;
+    }
+
+    /// <summary>Opens a custom board on the normal board screen, as a tap in the pack's grid does.</summary>
+    public static void Select(UIControl control, int index)
+    {
+        control.mModeID = 0;
+        control.mStageId = StageId;
+        control.mLevelId = index;
+    }
+}

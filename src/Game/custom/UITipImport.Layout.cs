@@ -1,0 +1,23 @@
+using System.Numerics;
+using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
+using static Mahjong.Game.UI.ScreenWidgets;
+
+namespace Mahjong.Game.Custom;
+
+public sealed partial class UITipImport
+{
+    private const float Height = 620;
+
+    /// <summary>The title, a count of what was added and refused, the lines of the report, and an OK that closes.</summary>
+    public static void Layout(UITipImport tip)
+    {
+        var panel = TipPanel.Body(tip, "Boards Added", Height, closeButton: false);
+        tip.mTitleText = panel.Find("Header")!.Find("Title")!.GetComponent<Text>()!;
+        tip.mSummaryText = TipPanel.Message(panel, "Summary", "", new Vector2(0, Height / 2 - 120), 80, 30);
+        tip.mLinesText = Label(panel, "Lines", new Vector2(0, -5), new Vector2(TipPanel.Width - 80, 280), 24, SoftInk, TextAnchor.UpperLeft);
+        tip.mLinesText.Wrap = true;
+        tip.mLinesText.LineSpacing = 1.15f;
+        TipPanel.Button(panel, "Close", true, null, "OK", new Vector2(0, -Height / 2 + 90), tip.DoClose, 240);
+    }
+}

@@ -1,0 +1,119 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Custom;
+using Mahjong.Game.UI;
+using Mahjong.GameTests.Ui;
+
+namespace Mahjong.GameTests.Custom;
+
+/// <summary>The Custom pack on the pack menu and in the level grid, and files dropped on the window.</summary>
+public class CustomPackScreenTests
+{
+    private static UIMenuItem CustomItem(UIHomeRig rig)
+    {
+        var list = rig.Control.uiMenu.mScroll;
+        list.ScrollToIndex(CustomPack.StageId);
+        return list.GetShownCell(CustomPack.StageId)!.GetComponent<UIMenuItem>()!;
+    }
+
+    private static UIHomeRig OpenMenu()
+    {
+        var rig = new UIHomeRig();
+        rig.Tap(rig.Control.uiHome.GameObject.Find("Play")!);
+        return rig;
+    }
+
+    private static void Drop(UIHomeRig rig, params string[] paths)
+    {
+        rig.Rig.Backend.Enqueue(input => input.DroppedFiles.AddRange(paths));
+        rig.Settle();
+    }
+
+    [Fact]
+    public void Without_boards_the_pack_and_its_grid_tell_how_to_add_one()
+    {
+        using var rig = OpenMenu();
+        var item = CustomItem(rig);
+        Assert.Equal(("Custom", CustomPack.HowToAdd), (item.mTitles[0].Value, item.mCustomDesc.Value));
+        Assert.True(item.mCustom.ActiveSelf);
+        Assert.False(item.mCustomProgress.ActiveSelf);
+        // The level packs are still fourteen, the first open, the others locked.
+        Assert.Equal(UIMenu.mMenuItemCount + 1, rig.Control.uiMenu.mScroll.ItemCount);
+
+        rig.Tap(item.mCustom);
+
+        var level = rig.Control.uiLevel;
+        Assert.True(level.IsShow());
+        Assert.True(level.mScrollView_Custom.GameObject.ActiveSelf);
+        Assert.False(level.mScrollView.GameObject.ActiveSelf);
+        Assert.True(level.mCustomEmpty.ActiveInHierarchy);
+        Assert.Equal("Custom", level.mTitle.Value);
+        Assert.Equal(0, level.mScroll_Custom.ItemCount);
+    }
+
+    [Fact]
+    public void A_drop_adds_the_good_boards_shows_them_at_once_and_tells_what_was_refused()
+    {
+        using var files = new CustomFixtures();
+        using var rig = OpenMenu();
+
+        Drop(rig, files.Write("row.layout", CustomFixtures.Layout), files.Write("x.map", CustomFixtures.Map),
+            files.Write("notes.txt", "hello"), Path.Combine(files.Folder, "gone.layout"));
+
+        var tip = Assert.IsType<UITipImport>(rig.Rig.Scene.FindObjectsOfType<UITipImport>().Single());
+        Assert.Equal("Boards Added", tip.mTitleText.Value);
+        Assert.Equal("2 boards added to the Custom pack, 3 refused.", tip.mSummaryText.Value);
+        // The refusals first, and no more lines than the panel holds.
+        Assert.Equal(["Rejected Tall: is 10 tiles high; the board holds 8",
+            "Rejected notes.txt: is neither a KMahjongg .layout nor a GNOME Mahjongg .map file",
+            "Rejected gone.layout: there is no such file", "Imported Row, 6 tiles", "... and 1 more."], tip.mLinesText.Value.Split('\n'));
+        var item = CustomItem(rig);
+        Assert.Equal(("2 boards", "0/6"), (item.mCustomDesc.Value, item.mProgressCustom.Value));
+        Assert.True(item.mCustomProgress.ActiveSelf);
+
+        // A bad file alone changes nothing.
+        tip.DoClose();
+        rig.Settle();
+        Drop(rig, files.Write("broken.layout", "kmahjongg-layout-v1.1\nw4\n"));
+        tip = rig.Rig.Scene.FindObjectsOfType<UITipImport>().Single();
+        Assert.Equal("Nothing Added", tip.mTitleText.Value);
+        Assert.Equal("Rejected Broken: ends before the size line hN", tip.mLinesText.Value);
+        Assert.Equal(2, CustomPack.BoardCount);
+    }
+
+    [Fact]
+    public void The_grid_names_each_board_shows_its_preview_and_best_result_and_its_boards_are_left_back_to_it()
+    {
+        using var files = new CustomFixtures();
+        using var rig = new UIHomeRig();
+        CustomImport.Import([files.Write("row.layout", CustomFixtures.Layout), files.Write("x.map", CustomFixtures.Map)]);
+        DataCustomProgress.Instance!.CompleteBoard(CustomPack.Board(1)!.key, 2, 65);
+
+        CustomPack.Select(rig.Control, 0);
+        rig.Control.uiLevel.Show(false);
+        rig.Settle();
+
+        var grid = rig.Control.uiLevel.mScroll_Custom;
+        Assert.Equal(2, grid.ItemCount);
+        var first = grid.GetShownCell(0)!.GetComponent<UILevelItem>()!;
+        var second = grid.GetShownCell(1)!.GetComponent<UILevelItem>()!;
+        Assert.Equal(("Row", true, false), (first.mIdTexts[0].Value, first.mOpen.ActiveSelf, first.mComplete.ActiveSelf));
+        Assert.Equal(("Two Rows", true, "Best 01:05"), (second.mIdTexts[0].Value, second.mStars[1].ActiveSelf, second.mBestTimeText.Value));
+        Assert.NotNull(first.mMapImage.Sprite);
+        Assert.NotSame(first.mMapImage.Sprite, second.mMapImage.Sprite);
+
+        rig.Tap(first.mOpen);
+
+        Assert.True(rig.Control.uiGame.IsShow());
+        Assert.Equal((CustomPack.StageId, 0), (rig.Control.mStageId, rig.Control.mLevelId));
+        Assert.Equal("Row", rig.Control.uiGame.mLevelID.Value);
+
+        // Left through the pause, a custom board goes back to its pack's grid.
+        rig.Rig.RunUntil(() => rig.Control.uiGame.mReadyToControl);
+        rig.Rig.Backend.PressKey(Key.P);
+        rig.Settle();
+        rig.Tap(rig.Control.uiPause.GameObject.Find("Panel/Home")!);
+        Assert.True(rig.Control.uiLevel.IsShow());
+        Assert.True(rig.Control.uiLevel.mScrollView_Custom.GameObject.ActiveSelf);
+        Assert.Equal(2, grid.ItemCount);
+    }
+}
