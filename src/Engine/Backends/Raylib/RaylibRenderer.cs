@@ -44,6 +44,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
 
     public void BeginFrame()
     {
+        while (Texture.TakeUnload() is { } unload) Forget(unload);
         BuildOneMipmap();
         blend = UI.BlendMode.Alpha;
         Rlgl.DisableBackfaceCulling();
@@ -147,6 +148,17 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         texture.ReleasePixels();
         uploaded.Add(gpu);
         return gpu;
+    }
+
+    private void Forget(Texture texture)
+    {
+        if (texture.BackendHandle is not RlTexture gpu) return;
+        Raylib_cs.Raylib.UnloadTexture(gpu);
+        uploaded.Remove(gpu);
+        mipmapped.Remove(texture);
+        wantMipmaps.Remove(texture);
+        texture.BackendHandle = null;
+        texture.UploadedVersion = -1;
     }
 
     /// <summary>How large a triangle of the picture is on screen against its own pixels (1 = its size).</summary>
