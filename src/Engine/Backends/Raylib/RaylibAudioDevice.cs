@@ -81,6 +81,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         private ClipReader? reader;
         private short[]? chunk;
         private long framesFed;
+        private bool streaming;
         private float volume = 1f;
 
         public Voice(RaylibAudioDevice device, SoundClip clip)
@@ -133,13 +134,19 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
                 chunk = new short[ChunkFrames * clip.Channels];
             }
             var m = music.Value;
-            RL.StopAudioStream(m);
+            RL.SetAudioStreamVolume(m, volume);
+            // Played again while playing or paused, the music goes on from where it is, as a music stream does.
+            if (streaming)
+            {
+                RL.ResumeAudioStream(m);
+                return;
+            }
             reader!.Loop = true;
             reader.Rewind();
             framesFed = 0;
             Feed(m);
-            RL.SetAudioStreamVolume(m, volume);
             RL.PlayAudioStream(m);
+            streaming = true;
         }
 
         /// <summary>Refills every chunk the device has played.</summary>
@@ -175,6 +182,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (alias is { } a) RL.StopSound(a);
             if (music is { } m) RL.StopAudioStream(m);
+            streaming = false;
             IsPlaying = false;
             IsPaused = false;
             Time = 0;
