@@ -64,6 +64,25 @@ public static class GameContent
         Fill(faces, DrawTileSet(tileSetId, faces, cache));
     }
 
+    /// <summary>The themes pop-up's thumbnails, drawn on all cores or read from the art cache as it opens.</summary>
+    public static void PreloadThemeThumbnails(ArtCache? cache)
+    {
+        if (Art is null) return;
+        var thumbnails = ThemeThumbnails();
+        if (thumbnails.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
+        Fill(thumbnails, cache?.GetOrGenerate("theme-thumbnails", thumbnails) ?? ArtCatalog.GenerateAll(thumbnails));
+    }
+
+    /// <summary>The themes pop-up has closed: its thumbnails give back their textures until it opens again.</summary>
+    public static void UnloadThemeThumbnails()
+    {
+        if (Art is null) return;
+        foreach (var entry in ThemeThumbnails()) Sprites[entry.Path].Texture.Unload();
+    }
+
+    private static List<ArtEntry> ThemeThumbnails() =>
+        [.. Art!.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+
     /// <summary>One tile set's faces, each set under its own key in the art cache.</summary>
     public static PixelImage[] DrawTileSet(int tileSetId, IReadOnlyList<ArtEntry> faces, ArtCache? cache, int maxThreads = -1) =>
         cache?.GetOrGenerate($"tileset-{tileSetId}", faces, maxThreads) ?? ArtCatalog.GenerateAll(faces, maxThreads);

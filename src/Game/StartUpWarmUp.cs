@@ -1,5 +1,6 @@
 using System.Runtime;
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;

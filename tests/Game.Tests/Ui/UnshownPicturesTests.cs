@@ -1,6 +1,7 @@
 using Mahjong.Engine.Content;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 
@@ -96,5 +97,21 @@ public class UnshownPicturesTests
         Assert.All(firstPreviews, t => Assert.False(t.IsGenerated));
         Assert.Contains(110, grid.ShownIndices);
         Assert.Same(rig.Control.mNormalLevelViews[110], grid.GetShownCell(110)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite);
+    }
+
+    [Fact]
+    public void TheThemeThumbnailsAreDrawnInOneGoAsThePopUpOpensAndFreedWhenItCloses()
+    {
+        using var rig = new UIThemeRig();
+        var thumbnails = new[] { ArtCatalog.BackgroundThumbnailFolder, ArtCatalog.TileSetThumbnailFolder }
+            .SelectMany(Resources.LoadAllSprites).Select(s => s.Texture).ToList();
+        Assert.Equal(UITheme.mBgCount + UITheme.mMahjongCount, thumbnails.Count);
+        Assert.All(thumbnails, t => Assert.False(t.IsGenerated));
+
+        rig.Open();
+        Assert.All(thumbnails, t => Assert.True(t.IsGenerated));
+        rig.TapBox("Close");
+        Assert.False(rig.Theme.IsShow());
+        Assert.All(thumbnails, t => Assert.False(t.IsGenerated));
     }
 }
