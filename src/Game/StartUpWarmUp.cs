@@ -1,6 +1,4 @@
-using System.Runtime;
 using Mahjong.Engine.Content;
-using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
@@ -57,8 +55,6 @@ public static class StartUpWarmUp
     {
         if (!begun) return;
         begun = false;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        MemoryGiveBack.Now(GCCollectionMode.Aggressive);
     }
 }

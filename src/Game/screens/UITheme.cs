@@ -138,5 +138,6 @@ public sealed partial class UITheme : UIFloatDialog
     {
         GameObject.SetActive(false);
         GameContent.UnloadThemeThumbnails();
+        MemoryGiveBack.Now();
     }
 }

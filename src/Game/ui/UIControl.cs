@@ -229,6 +229,7 @@ public sealed class UIControl : Component
             {
                 topBg.GameObject.SetActive(false);
                 UnloadBackground(leaving, bottomBg.Sprite);
+                MemoryGiveBack.Now();
             });
         }
         else
@@ -256,9 +257,11 @@ public sealed class UIControl : Component
         mMahjongs = id >= 0 && id < mAllMahjongs.Count ? mAllMahjongs[id] : Array.Empty<Sprite>();
         if (uiGame.IsShow()) uiGame.UpdateAllMahjongsSuit();
         if (uiGameChallenge.IsShow()) uiGameChallenge.UpdateAllMahjongsSuit();
+        if (previous.Length == 0 || previous == mMahjongs) return;
         // The set left gives back its faces, but for the first set, whose faces the home screen shows.
-        if (previous != mMahjongs && mAllMahjongs.Count > 0 && previous != mAllMahjongs[0])
+        if (previous != mAllMahjongs[0])
             foreach (var face in previous) face.Texture.Unload();
+        MemoryGiveBack.Now();
     }
 
     public void UpdateHintsCount()
