@@ -116,11 +116,13 @@ class Run:
                 self.errors = (self.errors + [line.strip()])[-20:]
 
     def measure(self, settle, seconds, session=False):
-        """Waits settle seconds after launch (or, for a session, until it is done), then measures CPU over
-        seconds; memory at the start of it."""
+        """Waits settle seconds after launch (a session: after its end, as the home screen is measured that
+        long after launch), then measures CPU over seconds; memory at the start of it."""
         time.sleep(max(0, self.launched + settle - time.monotonic()))
-        if session and not self.session_done.wait(900):
-            raise RuntimeError("the session did not end within 15 minutes")
+        if session:
+            if not self.session_done.wait(900):
+                raise RuntimeError("the session did not end within 15 minutes")
+            time.sleep(settle)
         if self.proc.poll() is not None:
             raise RuntimeError(f"{self.command[0]} ended early with code {self.proc.returncode}: {' '.join(self.errors[-5:])}")
         pid = self.proc.pid

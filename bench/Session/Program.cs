@@ -6,8 +6,8 @@ namespace Mahjong.Bench.Session;
 /// <summary>
 /// "Session LEVELS": the real game in its real window, played as a long sitting would go, for measuring what
 /// memory a session leaves behind: LEVELS levels from the first, each won and left by the win pop-up's Next,
-/// then the level grid scrolled through and the themes opened and applied. "session done" on stderr marks the
-/// end; the game then stays open on the board until it is closed.
+/// then the level grid scrolled through, the themes opened and applied, and back to the home screen. "session
+/// done" on stderr marks the end; the game then stays open there until it is closed.
 /// </summary>
 public static class Program
 {

@@ -70,6 +70,15 @@ public sealed class SessionPlayer(int levels) : Component
         yield return new WaitForSeconds(1);
         theme.Close(true);
         yield return new WaitForSeconds(2);
+
+        // Back on the home screen, where start-up's memory is measured too.
+        ScreenWidgets.MoveOn(Control.uiLevel, Control.uiHome);
+        // A first arrival there brings the day's login strip, which is put away as a player would.
+        for (float waited = 0; waited < 3; waited += 0.5f)
+        {
+            Settle();
+            yield return new WaitForSeconds(0.5f);
+        }
         Console.Error.WriteLine("session done");
     }
 

@@ -1,4 +1,5 @@
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;

@@ -1,12 +1,11 @@
 using System.Runtime;
-using Mahjong.Engine.Platform;
-
-namespace Mahjong.Game;
+namespace Mahjong.Engine.Platform;
 
 /// <summary>
-/// Hands back what a burst of drawing left behind: pictures drawn or read in one go (start-up, a new tile set,
+/// Hands back what a burst of work left behind: pictures drawn or read in one go (start-up, a new tile set,
 /// the themes' thumbnails, a new background) leave their pixel buffers as garbage in the large object heap,
-/// which is collected rarely and not compacted unless asked, so its pages would stay resident.
+/// which is collected rarely and not compacted unless asked, and a stretch of play leaves the collector
+/// holding room it no longer needs; either way the pages would stay resident.
 /// </summary>
 public static class MemoryGiveBack
 {
