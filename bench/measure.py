@@ -167,8 +167,8 @@ def main():
     parser.add_argument("--only", help="comma-separated names of the programs to run")
     args = parser.parse_args()
 
-    game = os.path.join(ROOT, "src/Game/bin/Release/net10.0/MahjongLanterns")
-    session = os.path.join(ROOT, "bench/Session/bin/Release/net10.0/Session")
+    game = os.path.join(ROOT, "bench/out/game/MahjongLanterns")
+    session = os.path.join(ROOT, "bench/out/session/Session")
     floor = os.path.join(ROOT, "bench/Floor/bin/Release/net10.0/Floor")
     data = tempfile.mkdtemp(prefix="measure-data-")
     env = dict(os.environ, XDG_DATA_HOME=data, XDG_CACHE_HOME=os.path.join(data, "cache"))
@@ -188,7 +188,7 @@ def main():
         del programs["game session"]
     for name, command in programs.items():
         if not command[0] or not os.path.exists(command[0]):
-            sys.exit(f"missing: {name} (build with dotnet build -c Release, or apt-get install it)")
+            sys.exit(f"missing: {name} (run bench/measure.sh, which publishes and builds them, or apt-get install it)")
 
     # A first start draws the game's art cache and builds the peers' caches; measured starts are later
     # starts, as a player's are.

@@ -25,6 +25,11 @@ public static class ShowOption
         new("UIGame", Under.Board, _ => { }),
         new("UIGameChallenge", Under.DailyBoard, _ => { }),
         new("UIOption", Under.Home, c => c.ShowOption()),
+        new("UIStatistics", Under.Home, c =>
+        {
+            c.ShowOption();
+            c.ShowStatistics();
+        }),
         new("UIPause", Under.Board, c => c.ShowPause()),
         new("UITheme", Under.Board, c => c.ShowTheme()),
         new("UITipDailyLogin", Under.Home, c => c.ShowDailyLogin(UIControl.DailyLoginStates(6))),

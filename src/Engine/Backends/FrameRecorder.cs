@@ -9,13 +9,30 @@ namespace Mahjong.Engine.Backends;
 /// Keeps one frame's draw calls so a window can tell whether it differs from the frame last shown, and where.
 /// Comparing what is drawn, rather than tracking who changed what, catches every change from any component:
 /// a still screen then costs a walk of the scene and no drawing at all.
+/// <para>
+/// It also splits each frame into still calls, unchanged for a while, and live ones. The still calls can be
+/// kept drawn in a picture of their own, so a changed area is that picture plus the live calls: on a board of
+/// many layers a flying pair then costs the pair, not every tile beneath it.
+/// </para>
 /// </summary>
 public sealed class FrameRecorder : IRenderer
 {
     /// <summary>Areas closer than this are drawn as one.</summary>
     private const int MergeGap = 16;
 
-    private readonly List<PixelRect> areas = new();
+    /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
+    public const int MaxAreas = 8;
+
+    /// <summary>A call unchanged for this many frames joins the still picture (on the next frame that draws).</summary>
+    public const int StillAfterFrames = 8;
+
+    /// <summary>How far ahead the comparison looks for a call that an added or removed one pushed along.</summary>
+    private const int LookAhead = 8;
+
+    /// <summary>The vertices of two triangles: one quad, the usual unit of a mesh.</summary>
+    private const int QuadVertices = 6;
+
+    private readonly List<PixelRect> areas = new(), stillAreas = new();
     private Frame current = new(), shown = new();
     private PixelRect? clip;
 
@@ -29,7 +46,7 @@ public sealed class FrameRecorder : IRenderer
     {
         if (triangles.Length < 3) return;
         current.Add(new Command(texture, texture?.Version ?? 0, blend, clip, current.VertexCount, triangles.Length,
-            Bounds(triangles, clip), null, default, 0, 0), triangles);
+            Bounds(triangles, clip), null, default, 0, 0, Cover(texture, triangles, blend, clip)), triangles);
     }
 
     public void SetClip(PixelRect? clip) => this.clip = clip;
@@ -38,48 +55,269 @@ public sealed class FrameRecorder : IRenderer
     {
         // Its extent is the backend's to know; a change to it redraws the whole window.
         var everywhere = new PixelRect(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 2, int.MaxValue / 2);
-        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba),
+        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba, null),
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
-    /// <summary>Most separate areas a frame is redrawn in; more are merged, as each costs a pass over the draw calls.</summary>
-    public const int MaxAreas = 8;
-
     /// <summary>
     /// The parts of the window where this frame differs from the one last shown; none when they are the same.
-    /// A draw call that differs counts in both frames, so a picture that moved is redrawn where it was and where
-    /// it is. Calls are matched in order after the common start and end; when calls were added or removed
-    /// between those, everything between counts.
+    /// Calls are paired in order; a call that differs counts in both frames, so a picture that moved is redrawn
+    /// where it was and where it is, and a call added or removed counts where it is drawn. It also sorts this
+    /// frame's calls into still and live (see <see cref="ChangedStillAreas"/>).
     /// </summary>
     public List<PixelRect> ChangedAreas(PixelRect window)
     {
         areas.Clear();
-        int n = current.Commands.Count, m = shown.Commands.Count;
-        int head = 0;
-        while (head < n && head < m && Same(head, head)) head++;
-        if (head == n && head == m) return areas;
-        int tail = 0;
-        while (tail < n - head && tail < m - head && Same(n - 1 - tail, m - 1 - tail)) tail++;
-        if (n == m)
-        {
-            for (int i = head; i < n - tail; i++)
-                if (!Same(i, i))
-                {
-                    Add(current.Commands[i].Bounds, window);
-                    Add(shown.Commands[i].Bounds, window);
-                }
-        }
-        else
-        {
-            for (int i = head; i < n - tail; i++) Add(current.Commands[i].Bounds, window);
-            for (int i = head; i < m - tail; i++) Add(shown.Commands[i].Bounds, window);
-        }
-        while (areas.Count > MaxAreas) MergeCheapestPair();
+        bool same = Compare(current, shown, window, stillOnly: false, areas);
+        // A frame like the last sorts as the last did: a still screen then costs a comparison and no more. Calls
+        // come to rest in the still picture only on frames that draw anyway, so a clock label ticking on a still
+        // screen is not drawn twice a second.
+        if (same && shown.Sorted) current.SortAs(shown);
+        else SortStillAndLive();
+        Settle(areas);
         return areas;
     }
 
+    /// <summary>
+    /// Where the still calls of this frame differ from those of the frame last shown: the parts of a picture
+    /// of the still calls that must be drawn again. Call after <see cref="ChangedAreas"/>.
+    /// </summary>
+    public List<PixelRect> ChangedStillAreas(PixelRect window)
+    {
+        stillAreas.Clear();
+        // Sorted as the last frame, its still calls are the last frame's.
+        if (current.SortedAsShown) return stillAreas;
+        Compare(current, shown, window, stillOnly: true, stillAreas);
+        Settle(stillAreas);
+        return stillAreas;
+    }
+
+    /// <summary>
+    /// At most <see cref="MaxAreas"/> areas, none overlapping another: a window may then copy the still picture
+    /// into all of them before it draws the live calls, without drawing any pixel twice.
+    /// </summary>
+    private static void Settle(List<PixelRect> areas)
+    {
+        while (areas.Count > MaxAreas) MergeCheapestPair(areas);
+        for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+                // Touching counts: rounding to a high-DPI screen's pixels may make neighbours share a row.
+                if (Overlaps(Grow(areas[i], 1), areas[j]))
+                {
+                    areas[i] = Union(areas[i], areas[j]);
+                    areas.RemoveAt(j);
+                    i = -1;
+                    break;
+                }
+    }
+
+    /// <summary>
+    /// A call is live when it changed in the last few frames, or when it is drawn over a live call: the still
+    /// picture, drawn first, must hold nothing that belongs on top of a live call.
+    /// </summary>
+    private void SortStillAndLive()
+    {
+        var live = current.LiveBounds;
+        live.Clear();
+        current.Still.Clear();
+        for (int i = 0; i < current.Commands.Count; i++)
+        {
+            var bounds = current.Commands[i].Bounds;
+            bool isLive = current.Ages[i] < StillAfterFrames;
+            for (int k = 0; !isLive && k < live.Count; k++) isLive = Overlaps(live[k], bounds);
+            current.Live[i] = isLive;
+            if (isLive) live.Add(bounds);
+            else current.Still.Add(i);
+        }
+        FindHidden();
+        current.Sorted = true;
+    }
+
+    /// <summary>
+    /// What of a call lies under the opaque inside of a later call of its own kind (still or live) need not be
+    /// drawn: a call wholly under one is left out (in a stack of tiles only the top one is drawn), and one
+    /// largely under one is drawn round it (a tile's shadow only where its tile does not hide it). Whatever the
+    /// order, the pixels come out the same.
+    /// </summary>
+    private void FindHidden()
+    {
+        var overStill = current.StillCovers;
+        var overLive = current.LiveCovers;
+        overStill.Clear();
+        overLive.Clear();
+        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        {
+            var c = current.Commands[i];
+            var covers = current.Live[i] ? overLive : overStill;
+            bool hidden = false;
+            PixelRect? under = null;
+            long most = Area(c.Bounds) / 4;
+            for (int k = 0; !hidden && k < covers.Count; k++)
+            {
+                hidden = Contains(covers[k], c.Bounds);
+                long shared = Area(Intersect(covers[k], c.Bounds));
+                if (shared > most) (most, under) = (shared, covers[k]);
+            }
+            current.Hidden[i] = hidden;
+            current.Under[i] = hidden || c.Text is not null ? null : under;
+            if (!hidden && c.Cover is { } cover) covers.Add(cover);
+        }
+    }
+
+    /// <summary>The parts of r outside hole: up to four bands, above, below, left and right of it.</summary>
+    private static int Outside(PixelRect r, PixelRect hole, Span<PixelRect> parts)
+    {
+        var h = Intersect(hole, r);
+        if (h.Width <= 0 || h.Height <= 0)
+        {
+            parts[0] = r;
+            return 1;
+        }
+        int n = 0;
+        n = Keep(parts, n, new PixelRect(r.X, r.Y, r.Width, h.Y - r.Y));
+        n = Keep(parts, n, new PixelRect(r.X, h.Y + h.Height, r.Width, r.Y + r.Height - h.Y - h.Height));
+        n = Keep(parts, n, new PixelRect(r.X, h.Y, h.X - r.X, h.Height));
+        return Keep(parts, n, new PixelRect(h.X + h.Width, h.Y, r.X + r.Width - h.X - h.Width, h.Height));
+    }
+
+    private static int Keep(Span<PixelRect> parts, int n, PixelRect part)
+    {
+        if (part.Width <= 0 || part.Height <= 0) return n;
+        parts[n] = part;
+        return n + 1;
+    }
+
+    /// <summary>
+    /// The whole pixels that a single opaque quad hides: a picture drawn unturned in full colour, its opaque
+    /// inside mapped to the screen and shrunk by a pixel for the rasteriser's edge rule.
+    /// </summary>
+    private static PixelRect? Cover(Texture? texture, ReadOnlySpan<ScreenVertex> quad, BlendMode blend, PixelRect? clip)
+    {
+        if (quad.Length != QuadVertices || blend != BlendMode.Alpha) return null;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in quad)
+        {
+            if (v.Rgba >> 24 != 255) return null;
+            x0 = MathF.Min(x0, v.Position.X);
+            y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X);
+            y1 = MathF.Max(y1, v.Position.Y);
+        }
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (texture is not null)
+        {
+            // Unturned, with the picture laid straight along the axes: each corner's coordinate follows its side.
+            float uLeft = float.NaN, uRight = float.NaN, vTop = float.NaN, vBottom = float.NaN;
+            foreach (var v in quad)
+            {
+                bool left = v.Position.X == x0, top = v.Position.Y == y0;
+                if (!left && v.Position.X != x1 || !top && v.Position.Y != y1) return null;
+                if (!Follows(ref left ? ref uLeft : ref uRight, v.Uv.X) || !Follows(ref top ? ref vTop : ref vBottom, v.Uv.Y)) return null;
+            }
+            if (uLeft == uRight || vTop == vBottom || texture.OpaqueInterior is not { } inside) return null;
+            float iu0 = inside.X / (float)texture.Width, iu1 = (inside.X + inside.Width) / (float)texture.Width;
+            float iv0 = inside.Y / (float)texture.Height, iv1 = (inside.Y + inside.Height) / (float)texture.Height;
+            (u0, u1) = (Along(iu0, uLeft, uRight), Along(iu1, uLeft, uRight));
+            (v0, v1) = (Along(iv0, vTop, vBottom), Along(iv1, vTop, vBottom));
+            if (u0 > u1) (u0, u1) = (u1, u0);
+            if (v0 > v1) (v0, v1) = (v1, v0);
+        }
+        int left0 = (int)MathF.Ceiling(x0 + u0 * (x1 - x0)) + 1, top0 = (int)MathF.Ceiling(y0 + v0 * (y1 - y0)) + 1;
+        int right0 = (int)MathF.Floor(x0 + u1 * (x1 - x0)) - 1, bottom0 = (int)MathF.Floor(y0 + v1 * (y1 - y0)) - 1;
+        if (right0 <= left0 || bottom0 <= top0) return null;
+        var r = new PixelRect(left0, top0, right0 - left0, bottom0 - top0);
+        return clip is { } c ? Intersect(r, c) : r;
+    }
+
+    /// <summary>Keeps the first value seen for a side; false when another corner on it disagrees.</summary>
+    private static bool Follows(ref float side, float value)
+    {
+        if (float.IsNaN(side)) side = value;
+        return side == value;
+    }
+
+    /// <summary>Where along the quad, from 0 at its first side to 1 at its second, texture coordinate t lies.</summary>
+    private static float Along(float t, float first, float second) => (t - first) / (second - first);
+
+    private static bool Contains(PixelRect outer, PixelRect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
+
+    /// <summary>
+    /// Pairs the calls of two frames (all, or the still ones) in order and adds the areas of the calls that
+    /// found no equal partner. A call missing from one side is found by looking a few calls ahead in the other;
+    /// any other pair that differs counts as changed. Every pixel outside the areas is drawn alike by both frames.
+    /// Comparing all calls also counts how long each has been unchanged. True when every call found its equal.
+    /// </summary>
+    private static bool Compare(Frame now, Frame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
+    {
+        bool countAges = !stillOnly;
+        var a = stillOnly ? now.Still : now.Every;
+        var b = stillOnly ? before.Still : before.Every;
+        bool same = a.Count == b.Count;
+        int i = 0, j = 0;
+        while (i < a.Count && j < b.Count)
+        {
+            if (Same(now, a[i], before, b[j]))
+            {
+                if (countAges) now.Ages[a[i]] = Math.Min(before.Ages[b[j]] + 1, StillAfterFrames);
+                i++;
+                j++;
+                continue;
+            }
+            same = false;
+            int removed = Find(now, a[i], before, b, j + 1);
+            if (removed >= 0)
+            {
+                for (; j < removed; j++) AddCall(before, b[j], window, areas);
+                continue;
+            }
+            int added = Find(before, b[j], now, a, i + 1);
+            if (added >= 0)
+            {
+                for (; i < added; i++) Changed(now, a[i], window, countAges, areas);
+                continue;
+            }
+            Changed(now, a[i++], window, countAges, areas);
+            AddCall(before, b[j++], window, areas);
+        }
+        for (; i < a.Count; i++) Changed(now, a[i], window, countAges, areas);
+        for (; j < b.Count; j++) AddCall(before, b[j], window, areas);
+        return same;
+    }
+
+    private static void Changed(Frame frame, int call, PixelRect window, bool countAges, List<PixelRect> areas)
+    {
+        if (countAges) frame.Ages[call] = 0;
+        AddCall(frame, call, window, areas);
+    }
+
+    /// <summary>Where in others, from start and a few calls on, a call equal to frame's call is; -1 if nowhere.</summary>
+    private static int Find(Frame frame, int call, Frame other, List<int> others, int start)
+    {
+        for (int k = start; k < others.Count && k < start + LookAhead; k++)
+            if (Same(frame, call, other, others[k])) return k;
+        return -1;
+    }
+
+    /// <summary>
+    /// A call's area quad by quad: the particles of one emitter are one call, and the box round all of them
+    /// would take in much that did not change.
+    /// </summary>
+    private static void AddCall(Frame frame, int call, PixelRect window, List<PixelRect> areas)
+    {
+        var c = frame.Commands[call];
+        if (c.Text is not null || c.Count <= QuadVertices)
+        {
+            Add(c.Bounds, window, areas);
+            return;
+        }
+        var vertices = frame.Vertices.AsSpan(c.Start, c.Count);
+        for (int q = 0; q < vertices.Length; q += QuadVertices)
+            Add(Bounds(vertices.Slice(q, Math.Min(QuadVertices, vertices.Length - q)), c.Clip), window, areas);
+    }
+
     /// <summary>Adds an area, merged with any it overlaps or nearly touches (one pass each is cheaper than two).</summary>
-    private void Add(PixelRect bounds, PixelRect window)
+    private static void Add(PixelRect bounds, PixelRect window, List<PixelRect> areas)
     {
         var r = Intersect(bounds, window);
         if (r.Width <= 0 || r.Height <= 0) return;
@@ -94,17 +332,11 @@ public sealed class FrameRecorder : IRenderer
             else i++;
         }
         areas.Add(r);
-        // Very many scattered changes: one area round them all, before merging pairs gets costly.
-        if (areas.Count > 4 * MaxAreas)
-        {
-            var all = areas[0];
-            foreach (var a in areas) all = Union(all, a);
-            areas.Clear();
-            areas.Add(all);
-        }
+        // Very many scattered changes: keep the list short, so adding stays cheap.
+        if (areas.Count > 4 * MaxAreas) MergeCheapestPair(areas);
     }
 
-    private void MergeCheapestPair()
+    private static void MergeCheapestPair(List<PixelRect> areas)
     {
         long best = long.MaxValue;
         int a = 0, b = 1;
@@ -121,22 +353,39 @@ public sealed class FrameRecorder : IRenderer
     }
 
     /// <summary>Draws the recorded frame into target, limited to area.</summary>
-    public void Replay(IRenderer target, PixelRect area)
+    public void Replay(IRenderer target, PixelRect area) => Replay(target, area, Calls.All);
+
+    /// <summary>Draws this frame's still calls into target, limited to area: the still picture.</summary>
+    public void ReplayStill(IRenderer target, PixelRect area) => Replay(target, area, Calls.Still);
+
+    /// <summary>Draws this frame's live calls into target, limited to area, to go over the still picture.</summary>
+    public void ReplayLive(IRenderer target, PixelRect area) => Replay(target, area, Calls.Live);
+
+    private enum Calls { All, Still, Live }
+
+    private void Replay(IRenderer target, PixelRect area, Calls which)
     {
         PixelRect? lastClip = null;
-        bool first = true;
-        foreach (var c in current.Commands)
+        Span<PixelRect> parts = stackalloc PixelRect[4];
+        for (int i = 0; i < current.Commands.Count; i++)
         {
+            if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
+            var c = current.Commands[i];
             var limit = c.Clip is { } own ? Intersect(own, area) : area;
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
-            if (first || limit != lastClip)
+            int n = 1;
+            parts[0] = limit;
+            if (which != Calls.All && current.Under[i] is { } hole) n = Outside(Intersect(limit, c.Bounds), hole, parts);
+            for (int p = 0; p < n; p++)
             {
-                target.SetClip(limit);
-                lastClip = limit;
-                first = false;
+                if (parts[p] != lastClip)
+                {
+                    target.SetClip(parts[p]);
+                    lastClip = parts[p];
+                }
+                if (c.Text is not null) target.DrawFallbackText(c.Text, c.TextAt, c.TextSize, c.TextRgba);
+                else target.DrawTriangles(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend);
             }
-            if (c.Text is not null) target.DrawFallbackText(c.Text, c.TextAt, c.TextSize, c.TextRgba);
-            else target.DrawTriangles(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend);
         }
         target.SetClip(null);
     }
@@ -144,15 +393,15 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>This frame is now the one on screen.</summary>
     public void MarkShown() => (shown, current) = (current, shown);
 
-    private bool Same(int i, int j)
+    private static bool Same(Frame f, int i, Frame g, int j)
     {
-        var a = current.Commands[i];
-        var b = shown.Commands[j];
+        var a = f.Commands[i];
+        var b = g.Commands[j];
         if (!ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version || a.Blend != b.Blend || a.Clip != b.Clip
             || a.Count != b.Count || a.Text != b.Text || a.TextAt != b.TextAt || a.TextSize != b.TextSize || a.TextRgba != b.TextRgba)
             return false;
-        var x = MemoryMarshal.AsBytes(current.Vertices.AsSpan(a.Start, a.Count));
-        var y = MemoryMarshal.AsBytes(shown.Vertices.AsSpan(b.Start, b.Count));
+        var x = MemoryMarshal.AsBytes(f.Vertices.AsSpan(a.Start, a.Count));
+        var y = MemoryMarshal.AsBytes(g.Vertices.AsSpan(b.Start, b.Count));
         return x.SequenceEqual(y);
     }
 
@@ -192,19 +441,51 @@ public sealed class FrameRecorder : IRenderer
     private static bool Overlaps(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
+    /// <param name="Cover">The pixels this call paints over with no see-through, if it is one picture that has such an inside.</param>
     private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
-        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
+        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba, PixelRect? Cover);
 
+    /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
     private sealed class Frame
     {
         public readonly List<Command> Commands = new();
+        public readonly List<int> Ages = new();
+        public readonly List<bool> Live = new(), Hidden = new();
+        /// <summary>For each call, the opaque inside of a later call that hides much of it, if any.</summary>
+        public readonly List<PixelRect?> Under = new();
+        /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
+        public readonly List<int> Every = new(), Still = new();
+        public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
+        /// <summary>Whether the calls have been sorted into still and live, and whether as the frame before.</summary>
+        public bool Sorted, SortedAsShown;
         public ScreenVertex[] Vertices = new ScreenVertex[4096];
         public int VertexCount;
 
         public void Clear()
         {
             Commands.Clear();
+            Ages.Clear();
+            Live.Clear();
+            Hidden.Clear();
+            Under.Clear();
+            Sorted = SortedAsShown = false;
+            Every.Clear();
+            Still.Clear();
             VertexCount = 0;
+        }
+
+        /// <summary>Takes the sorting of a frame with the very same calls.</summary>
+        public void SortAs(Frame other)
+        {
+            for (int i = 0; i < Commands.Count; i++)
+            {
+                Live[i] = other.Live[i];
+                Hidden[i] = other.Hidden[i];
+                Under[i] = other.Under[i];
+            }
+            Still.Clear();
+            Still.AddRange(other.Still);
+            Sorted = SortedAsShown = true;
         }
 
         public void Add(in Command command, ReadOnlySpan<ScreenVertex> vertices)
@@ -213,7 +494,12 @@ public sealed class FrameRecorder : IRenderer
                 Array.Resize(ref Vertices, Math.Max(VertexCount + vertices.Length, Vertices.Length * 2));
             vertices.CopyTo(Vertices.AsSpan(VertexCount));
             VertexCount += vertices.Length;
+            Every.Add(Commands.Count);
             Commands.Add(command);
+            Ages.Add(0);
+            Live.Add(true);
+            Hidden.Add(false);
+            Under.Add(null);
         }
     }
 }

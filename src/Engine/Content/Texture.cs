@@ -49,6 +49,53 @@ public sealed class Texture
     public int Width => image is null && knownWidth > 0 ? knownWidth : Image.Width;
     public int Height => image is null && knownHeight > 0 ? knownHeight : Image.Height;
 
+    private int opaqueVersion = -1;
+    private bool opaque;
+
+    /// <summary>
+    /// Whether no pixel lets anything behind it show through; false when that cannot be known without drawing
+    /// the pixels again (they were let go before anyone asked).
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (opaqueVersion == Version) return opaque;
+                if (released) return false;
+                opaque = Image.IsOpaque();
+                opaqueVersion = Version;
+                return opaque;
+            }
+        }
+    }
+
+    /// <summary>How far in from its edges the opaque inside is taken, so that filtering (mipmaps included) never
+    /// reaches a see-through pixel from within it.</summary>
+    private const int FilterInset = 8;
+    private int interiorVersion = -1;
+    private (int X, int Y, int Width, int Height)? interior;
+
+    /// <summary>
+    /// A rectangle of pixels well inside the picture where it hides whatever is under it; null when it has none,
+    /// or when that cannot be known without drawing the pixels again.
+    /// </summary>
+    public (int X, int Y, int Width, int Height)? OpaqueInterior
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (interiorVersion == Version) return interior;
+                if (released) return null;
+                interior = Image.OpaqueInterior(FilterInset);
+                interiorVersion = Version;
+                return interior;
+            }
+        }
+    }
+
     /// <summary>Bumped whenever the pixels change.</summary>
     public int Version { get; private set; }
 

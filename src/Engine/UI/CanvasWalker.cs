@@ -20,14 +20,17 @@ public static class CanvasWalker
         return list;
     }
 
-    /// <summary>Lays out and draws every canvas in one walk: a node's layout runs just before it is drawn.</summary>
+    /// <summary>
+    /// Lays out and draws every canvas in one walk: a node's layout runs just before it is drawn. Whatever lies
+    /// under a picture that covers the whole screen is laid out but not drawn (the screens that start-up is
+    /// still building under the loading screen, for one).
+    /// </summary>
     public static void Draw(Scene.Scene scene, DrawContext ctx)
     {
-        foreach (var canvas in Canvases(scene))
-        {
-            canvas.SetScreen(ctx.ScreenPixels);
-            DrawTree(canvas.GameObject, ctx, Matrix2D.Identity, 1f);
-        }
+        var canvases = Canvases(scene);
+        foreach (var canvas in canvases) canvas.SetScreen(ctx.ScreenPixels);
+        ctx.HiddenUntil = ScreenCover.Find(canvases, ctx.ScreenPixels);
+        foreach (var canvas in canvases) DrawTree(canvas.GameObject, ctx, Matrix2D.Identity, 1f);
     }
 
     private static void DrawTree(GameObject go, DrawContext ctx, in Matrix2D parent, float alpha)
@@ -49,8 +52,10 @@ public static class CanvasWalker
             }
         }
         if (alpha <= 0.001f) { if (masked) ctx.PopClip(); return; }
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic g && g.Enabled) g.Draw(ctx, world, alpha);
+        if (ReferenceEquals(go, ctx.HiddenUntil)) ctx.HiddenUntil = null;
+        if (ctx.HiddenUntil is null)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Graphic g && g.Enabled) g.Draw(ctx, world, alpha);
         var children = go.children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i], ctx, world, alpha);
         if (masked) ctx.PopClip();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Scene;
 
 namespace Mahjong.Engine.UI;
 
@@ -23,6 +24,9 @@ public sealed class DrawContext
         Clip = null;
     }
     public PixelRect? Clip { get; private set; }
+
+    /// <summary>While set, graphics are not drawn: that object's picture covers them all.</summary>
+    internal GameObject? HiddenUntil { get; set; }
     public int TrianglesDrawn { get; private set; }
 
     public void Submit(Texture? texture, List<UIVertex> mesh, in Matrix2D world, Color tint, float alpha, BlendMode blend)

@@ -23,6 +23,7 @@ public sealed class UIGame : UIGameBoard
     public void GameWin()
     {
         EndWonGame();
+        DataPlayRecord.Instance?.WinGame(StarTimes.CountTiles(mjList ?? []), mUseTime);
         int id = CurrentLevelId;
         var progress = DataGameProgress.Instance;
         if (progress is null) return;

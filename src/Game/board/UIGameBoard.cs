@@ -167,6 +167,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Hides the board and starts the same level again once it has slid out.</summary>
     public void ReStartGame()
     {
+        CountGiveUp();
         Timer.Instance?.EndTime();
         ReplaceBoard();
     }
@@ -193,6 +194,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Ends the game for a caller that leaves the board; the tiles go once the screen has closed.</summary>
     public void GiveUpGame()
     {
+        CountGiveUp();
         Timer.Instance?.EndTime();
         // A jump from a pop-up over the board closes the screen before the give-up runs: the tiles go now.
         if (!IsShow())
@@ -207,6 +209,12 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
             AdControl.Instance?.HideBanner();
         };
         HideBoard(null);
+    }
+
+    // A board left unwon counts as given up once a tile was taken; one dealt and left untouched is no game.
+    private void CountGiveUp()
+    {
+        if (!mWin && mjPairList.Count > 0) DataPlayRecord.Instance?.GiveUpGame();
     }
 
     /// <summary>Destroys every tile and match particle of the game.</summary>

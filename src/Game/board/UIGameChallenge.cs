@@ -21,6 +21,8 @@ public sealed class UIGameChallenge : UIGameBoard
         var calendar = DataCalendarChallenge.Instance;
         if (control == null || calendar == null) return;
         int page = control.mDailyChallengeCalendarPageIndex, date = control.mDailyChallengeDate;
+        DataPlayRecord.Instance?.WinDailyGame(StarTimes.CountTiles(mjList ?? []), mUseTime,
+            control.mDailyChallengeYear, control.mDailyChallengeMonth, date);
         // The calendar crowns the day when it next opens, but only on its first win.
         if (!calendar.GetDateComplete(page, date)) control.uiDailyChallenge.mShowNewDateComplete = true;
         calendar.CompleteDate(page, date, mUseTime);

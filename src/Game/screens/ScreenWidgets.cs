@@ -129,17 +129,24 @@ public static class ScreenWidgets
     /// </summary>
     public static (Text Title, Text Stars, GameObject Tip) TopBar(UIDialog screen, Action dailyChallenge)
     {
+        var (bar, title, stars) = BackBar(screen);
+        var daily = RoundButton(bar, "DailyChallenge", "Calendar", new Vector2(282, 0), new Vector2(0.5f, 0.5f), dailyChallenge, 88);
+        var tip = TipBadge(daily.GameObject, new Vector2(32, 32));
+        return (title, stars, tip);
+    }
+
+    /// <summary>The red bar's common part: back on the left, the title with the star count below it.</summary>
+    public static (GameObject Bar, Text Title, Text Stars) BackBar(UIDialog screen)
+    {
         var bar = Picture(screen.GameObject, "TopBar", "UI/PanelHeader", new Vector2(700, 128), type: ImageType.Sliced);
         bar.Transform.AnchorMin = bar.Transform.AnchorMax = bar.Transform.Pivot = new Vector2(0.5f, 1);
         bar.Transform.AnchoredPosition = new Vector2(0, -14);
         var go = bar.GameObject;
         RoundButton(go, "Back", "Back", new Vector2(-282, 0), new Vector2(0.5f, 0.5f), screen.DoClose, 88);
-        var daily = RoundButton(go, "DailyChallenge", "Calendar", new Vector2(282, 0), new Vector2(0.5f, 0.5f), dailyChallenge, 88);
-        var tip = TipBadge(daily.GameObject, new Vector2(32, 32));
         var title = Label(go, "Title", new Vector2(0, 22), new Vector2(420, 60), 46, Cream, bold: true);
         Picture(go, "StarIcon", "UI/StarFull", new Vector2(38, 38), new Vector2(-34, -32));
         var stars = Label(go, "StarText", new Vector2(40, -32), new Vector2(120, 40), 32, Cream, TextAnchor.MiddleLeft, true);
-        return (title, stars, tip);
+        return (go, title, stars);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed partial class UIDailyChallenge
     {
         var go = screen.GameObject;
         AddFade(screen);
-        TopBar(screen, go);
+        TopBar(screen);
         var card = Child(go, "Month", new Vector2(680, 760), new Vector2(0, 100));
         // The card itself takes drags, so a swipe between the days turns the month too.
         Panel(card, "Back", Cream).RaycastTarget = true;
@@ -29,16 +29,11 @@ public sealed partial class UIDailyChallenge
         PlayButtons(screen, go);
     }
 
-    private static void TopBar(UIDailyChallenge screen, GameObject go)
+    private static void TopBar(UIDailyChallenge screen)
     {
-        var bar = Picture(go, "TopBar", "UI/PanelHeader", new Vector2(700, 128), type: ImageType.Sliced);
-        bar.Transform.AnchorMin = bar.Transform.AnchorMax = bar.Transform.Pivot = new Vector2(0.5f, 1);
-        bar.Transform.AnchoredPosition = new Vector2(0, -14);
-        var top = bar.GameObject;
-        RoundButton(top, "Back", "Back", new Vector2(-282, 0), new Vector2(0.5f, 0.5f), screen.DoClose, 88);
-        Label(top, "Title", new Vector2(0, 22), new Vector2(420, 60), 46, Cream, bold: true).Value = "Daily Challenge";
-        Picture(top, "StarIcon", "UI/StarFull", new Vector2(38, 38), new Vector2(-34, -32));
-        screen.mStarText = Label(top, "StarText", new Vector2(40, -32), new Vector2(120, 40), 32, Cream, TextAnchor.MiddleLeft, true);
+        var (top, title, stars) = BackBar(screen);
+        title.Value = "Daily Challenge";
+        screen.mStarText = stars;
         // Every day won over the whole calendar, beside a crown.
         Picture(top, "CrownIcon", "UI/Icon/Crown", new Vector2(52, 52), new Vector2(250, 10));
         screen.mAllCompleteText = Label(top, "AllComplete", new Vector2(250, -36), new Vector2(110, 36), 30, Cream, bold: true);

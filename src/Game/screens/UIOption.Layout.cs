@@ -19,17 +19,19 @@ public sealed partial class UIOption
 
     /// <summary>
     /// A dimmed screen under a cream panel: the title, the music and sound switches, the moves-left and undo
-    /// switches, the keys, and close.
+    /// switches, the keys, the statistics, and close.
     /// </summary>
     public static void Build(UIOption option)
     {
-        var panel = SettingsPanel(option, "Options", 860);
-        option.mToggleMusic = SettingToggle(panel, "Music", "Music", new Vector2(-110, 240), "MusicOff");
-        option.mToggleSound = SettingToggle(panel, "Sound", "Sound", new Vector2(110, 240), "SoundOff");
-        option.mToggleMovesLeft = SettingToggle(panel, "Moves", "Moves left", new Vector2(-110, -20));
-        option.mToggleUndo = SettingToggle(panel, "Undo", "Undo", new Vector2(110, -20));
+        // As tall as the statistics panel, so that its close button hides this one's when it opens over it.
+        var panel = SettingsPanel(option, "Options", UIStatistics.Height);
+        option.mToggleMusic = SettingToggle(panel, "Music", "Music", new Vector2(-110, 340), "MusicOff");
+        option.mToggleSound = SettingToggle(panel, "Sound", "Sound", new Vector2(110, 340), "SoundOff");
+        option.mToggleMovesLeft = SettingToggle(panel, "Moves", "Moves left", new Vector2(-110, 70));
+        option.mToggleUndo = SettingToggle(panel, "Undo", "Undo", new Vector2(110, 70));
         for (int i = 0; i < KeyLines.Length; i++)
-            Label(panel, "Keys" + i, new Vector2(0, -200 - 40 * i), new Vector2(540, 36), 26, Ink).Value = KeyLines[i];
+            Label(panel, "Keys" + i, new Vector2(0, -120 - 40 * i), new Vector2(540, 36), 26, Ink).Value = KeyLines[i];
+        TipPanel.Button(panel, "Statistics", false, "Crown", "Statistics", new Vector2(0, -420), option.ShowStatistics, 340);
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Mahjong.Game.UI;
 
-/// <summary>The options pop-up of the home screen: music and sound, the board's helps and the keys; it stays in the scene and is hidden on close.</summary>
+/// <summary>The options pop-up of the home screen: music and sound, the board's helps, the keys and the statistics; it stays in the scene and is hidden on close.</summary>
 public sealed partial class UIOption : UIFloatDialog
 {
     public UIToggle mToggleMusic = null!;
@@ -32,6 +32,9 @@ public sealed partial class UIOption : UIFloatDialog
     public void ClickToggleMusic(bool isOn) => Speaker.Instance?.SetGameMusic(isOn);
 
     public void ClickToggleSound(bool isOn) => Speaker.Instance?.SetGameSound(isOn);
+
+    // Opens over the options, which stay under it and take the keys again once it has closed.
+    public void ShowStatistics() => UIControl.gUIControl?.ShowStatistics();
 
     protected override void FinishFloatDialog() => GameObject.SetActive(false);
 }

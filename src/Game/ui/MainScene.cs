@@ -102,5 +102,6 @@ public static class MainScene
         DialogTemplates.Register<UITipVideoOpen>(UITipVideoOpen.Layout);
         DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Layout);
         DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
+        DialogTemplates.Register<UIStatistics>(UIStatistics.Layout);
     }
 }

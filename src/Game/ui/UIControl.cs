@@ -49,6 +49,7 @@ public sealed class UIControl : Component
     public UITipVideoOpen? uiVideoOpen;
     public UITipVideoUnavailable? uiVideoUnavailable;
     public UITipGetGift? uiGetGiftAds;
+    public UIStatistics? uiStatistics;
 
     public int mModeID { get; set; }
     public int mStageId { get; set; }
@@ -333,6 +334,7 @@ public sealed class UIControl : Component
     public void ShowVideoUnavailable() => Open(ref uiVideoUnavailable, null, null);
 
     public void ShowOption() => uiOption.Show(true);
+    public void ShowStatistics() => Open(ref uiStatistics, null, null);
     public void ShowPause() => uiPause.Show(true);
     public void ShowTheme() => uiTheme.Show(true);
 

@@ -15,15 +15,16 @@ public class ButtonFocusTests
         rig.Settle();
 
         var order = new List<string>();
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 6; i++)
         {
             Press(rig, Key.Tab);
             order.Add(ButtonFocus.Framed!.Name);
         }
-        // The close button in the corner is highest, then the two rows of switches; then round again.
-        Assert.Equal(["Close", "ToggleMusic", "ToggleSound", "ToggleMoves", "ToggleUndo"], order);
+        // The close button in the corner is highest, then the two rows of switches and the statistics; then round again.
+        Assert.Equal(["Close", "ToggleMusic", "ToggleSound", "ToggleMoves", "ToggleUndo", "Statistics"], order);
         Press(rig, Key.Tab);
         Assert.Equal("Close", ButtonFocus.Framed!.Name);
+        Press(rig, Key.Tab, shift: true);
         Press(rig, Key.Tab, shift: true);
         Assert.Equal("ToggleUndo", ButtonFocus.Framed!.Name);
 
@@ -33,6 +34,7 @@ public class ButtonFocusTests
         Assert.True(option.IsShow());
 
         Press(rig, Key.Tab, shift: true);
+        Press(rig, Key.Tab);
         Press(rig, Key.Tab);
         Press(rig, Key.Tab);
         Assert.Equal("Close", ButtonFocus.Framed!.Name);

@@ -100,11 +100,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         Rlgl.DrawRenderBatchActive();
         if (clip is { } c)
         {
-            int x = (int)MathF.Floor((c.X + Offset.X) * Scale), y = (int)MathF.Floor((c.Y + Offset.Y) * Scale);
-            Raylib_cs.Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling((c.X + c.Width + Offset.X) * Scale) - x,
-                (int)MathF.Ceiling((c.Y + c.Height + Offset.Y) * Scale) - y);
+            var p = ToPixels(c);
+            Raylib_cs.Raylib.BeginScissorMode(p.X, p.Y, p.Width, p.Height);
         }
         else Raylib_cs.Raylib.EndScissorMode();
+    }
+
+    /// <summary>The render pixels, from the top left of the target, that a rectangle of the game's area covers.</summary>
+    public PixelRect ToPixels(PixelRect area)
+    {
+        int x = (int)MathF.Floor((area.X + Offset.X) * Scale), y = (int)MathF.Floor((area.Y + Offset.Y) * Scale);
+        return new PixelRect(x, y, (int)MathF.Ceiling((area.X + area.Width + Offset.X) * Scale) - x,
+            (int)MathF.Ceiling((area.Y + area.Height + Offset.Y) * Scale) - y);
     }
 
     public void DrawFallbackText(string text, Vector2 topLeft, float pixelSize, uint rgba)

@@ -37,7 +37,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly RaylibRenderer renderer = new();
     private readonly FrameRecorder recorder = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private RenderTexture2D shownFrame;
+    /// <summary>The frame on screen, and the picture of its still calls that changed areas start from.</summary>
+    private RenderTexture2D shownFrame, stillFrame;
     private bool redrawAll = true, wasMinimised, wasFocused;
     /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
     /// window that another one covered would otherwise stay blank until something changes.</summary>
@@ -168,10 +169,13 @@ public sealed unsafe class RaylibWindow : IBackend
         NoteWindowChanges();
         var window = WindowArea;
         var changed = recorder.ChangedAreas(window);
+        var stillChanged = recorder.ChangedStillAreas(window);
         if (redrawAll)
         {
             changed.Clear();
             changed.Add(window);
+            stillChanged.Clear();
+            stillChanged.Add(window);
         }
         bool draw = changed.Count > 0;
         double now = clock.Elapsed.TotalSeconds;
@@ -183,9 +187,10 @@ public sealed unsafe class RaylibWindow : IBackend
             gaveBack = true;
             MemoryGiveBack.Now(GCCollectionMode.Aggressive);
         }
+        if (draw || stillChanged.Count > 0) Redraw(changed, stillChanged);
         if (draw || screenshotPath is not null || now - lastShown > ShowAgainSeconds)
         {
-            Present(changed);
+            Present();
             lastShown = now;
         }
         else RL.PollInputEvents();
@@ -204,7 +209,9 @@ public sealed unsafe class RaylibWindow : IBackend
         if (shownFrame.Id == 0 || shownFrame.Texture.Width != width || shownFrame.Texture.Height != height)
         {
             if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
+            if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);
             shownFrame = RL.LoadRenderTexture(width, height);
+            stillFrame = RL.LoadRenderTexture(width, height);
             redrawAll = true;
         }
         if ((wasMinimised && !minimised) || (focused && !wasFocused) || renderer.TakeLookChanged()) redrawAll = true;
@@ -212,25 +219,52 @@ public sealed unsafe class RaylibWindow : IBackend
         wasFocused = focused;
     }
 
-    private void Present(List<PixelRect> areas)
+    /// <summary>
+    /// Brings the still picture up to this frame's still calls, then redraws the changed areas of the kept
+    /// frame: each a copy of the still picture with the live calls drawn over it. Both are drawn in the same
+    /// order as the whole frame would be, so the pixels are the same as drawing it all.
+    /// </summary>
+    private void Redraw(List<PixelRect> areas, List<PixelRect> stillAreas)
     {
         redrawAll = false;
         float scale = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
+        renderer.Scale = scale;
+        renderer.BeginFrame();
+        if (stillAreas.Count > 0)
+        {
+            RL.BeginTextureMode(stillFrame);
+            Rlgl.Scalef(scale, scale, 1);
+            foreach (var area in stillAreas)
+            {
+                renderer.SetClip(area);
+                RL.ClearBackground(ToRaylib(LetterboxColor));
+                recorder.ReplayStill(renderer, area);
+            }
+            RL.EndTextureMode();
+        }
         if (areas.Count > 0)
         {
             RL.BeginTextureMode(shownFrame);
             Rlgl.Scalef(scale, scale, 1);
-            renderer.Scale = scale;
-            renderer.BeginFrame();
+            // The areas do not overlap, so all the copies can go first: one switch from copying to drawing.
+            int height = shownFrame.Texture.Height;
+            Rlgl.BindFramebuffer(GlReadFramebuffer, stillFrame.Id);
             foreach (var area in areas)
             {
-                renderer.SetClip(area);
-                RL.ClearBackground(ToRaylib(LetterboxColor));
-                recorder.Replay(renderer, area);
+                // The framebuffers count rows from the bottom.
+                var p = renderer.ToPixels(area);
+                BlitFramebuffer(p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, GlColorBufferBit);
             }
-            renderer.EndFrame();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, shownFrame.Id);
+            foreach (var area in areas) recorder.ReplayLive(renderer, area);
             RL.EndTextureMode();
         }
+        renderer.EndFrame();
+    }
+
+    /// <summary>Shows the kept frame in the window (and saves it when a screenshot is asked for).</summary>
+    private void Present()
+    {
         RL.BeginDrawing();
         // A straight copy of the kept frame: the same size and format, so the driver can copy rows rather
         // than draw a window-sized picture.
@@ -333,6 +367,7 @@ public sealed unsafe class RaylibWindow : IBackend
         clickWatcher?.Dispose();
         Audio.Dispose();
         if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
+        if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);
         renderer.UnloadAll();
         RL.CloseWindow();
     }
