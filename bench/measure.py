@@ -92,6 +92,7 @@ class Run:
         blank = self.screen.colours()
         self.frames = []
         self.errors = []
+        self.session_done = threading.Event()
         self.command = command
         self.launched = time.monotonic()
         self.proc = subprocess.Popen(command, env=dict(env, DISPLAY=display), stdout=subprocess.DEVNULL,
@@ -106,15 +107,22 @@ class Run:
 
     def _read_stats(self):
         for line in self.proc.stderr:
+            if line.startswith("session done"):
+                self.session_done.set()
             m = re.match(r"frames (\d+) drawn (\d+) in ([\d.]+) s", line)
             if m:
                 self.frames.append((time.monotonic(), int(m[1]), int(m[2]), float(m[3])))
             else:
                 self.errors = (self.errors + [line.strip()])[-20:]
 
-    def measure(self, settle, seconds):
-        """Waits settle seconds after launch, then measures CPU over seconds; memory at the start of it."""
+    def measure(self, settle, seconds, session=False):
+        """Waits settle seconds after launch (a session: after its end, as the home screen is measured that
+        long after launch), then measures CPU over seconds; memory at the start of it."""
         time.sleep(max(0, self.launched + settle - time.monotonic()))
+        if session:
+            if not self.session_done.wait(900):
+                raise RuntimeError("the session did not end within 15 minutes")
+            time.sleep(settle)
         if self.proc.poll() is not None:
             raise RuntimeError(f"{self.command[0]} ended early with code {self.proc.returncode}: {' '.join(self.errors[-5:])}")
         pid = self.proc.pid
@@ -160,6 +168,7 @@ def main():
     args = parser.parse_args()
 
     game = os.path.join(ROOT, "bench/out/game/MahjongLanterns")
+    session = os.path.join(ROOT, "bench/out/session/Session")
     floor = os.path.join(ROOT, "bench/Floor/bin/Release/net10.0/Floor")
     data = tempfile.mkdtemp(prefix="measure-data-")
     env = dict(os.environ, XDG_DATA_HOME=data, XDG_CACHE_HOME=os.path.join(data, "cache"))
@@ -167,12 +176,16 @@ def main():
         "game home": [game],
         "game board": [game, "--level", "1358"],
         "game matching": [game, "--level", "1358", "--matches", "60", "--frame-stats"],
+        # Twenty levels won, the level grid scrolled through, the themes opened and applied (minutes a round).
+        "game session": [session, "20"],
         "floor": [floor, "--frame-stats"],
         "gnome-mahjongg": [installed("gnome-mahjongg")],
         "kmahjongg": [installed("kmahjongg")],
     }
     if args.only:
         programs = {k: v for k, v in programs.items() if k in args.only.split(",")}
+    else:
+        del programs["game session"]
     for name, command in programs.items():
         if not command[0] or not os.path.exists(command[0]):
             sys.exit(f"missing: {name} (run bench/measure.sh, which publishes and builds them, or apt-get install it)")
@@ -180,6 +193,8 @@ def main():
     # A first start draws the game's art cache and builds the peers' caches; measured starts are later
     # starts, as a player's are.
     for name, command in programs.items():
+        if name == "game session":
+            continue
         warm = Run(f":{args.display}", command, env, bus=name == "kmahjongg")
         try:
             warm.measure(6, 0.1)
@@ -190,12 +205,14 @@ def main():
     for r in range(args.rounds):
         order = names[r % len(names):] + names[:r % len(names)]
         for name in order:
-            run = Run(f":{args.display}", programs[name], env, bus=name == "kmahjongg")
+            # A session changes the saved themes and progress: it gets saves of its own, from a first start.
+            run_env = dict(env, XDG_DATA_HOME=tempfile.mkdtemp(prefix="measure-session-")) if name == "game session" else env
+            run = Run(f":{args.display}", programs[name], run_env, bus=name == "kmahjongg")
             try:
                 # Matching starts once the board is dealt; its pairs last about 24 s.
                 settle = args.settle if name != "game matching" else 5
                 seconds = args.seconds if name != "game matching" else min(args.seconds, 15)
-                results[name].append(run.measure(settle, seconds))
+                results[name].append(run.measure(settle, seconds, session=name == "game session"))
             finally:
                 run.stop()
             print(f"round {r + 1} {name}: {results[name][-1]}", file=sys.stderr, flush=True)
@@ -222,9 +239,11 @@ def main():
 
     if "floor" in programs:
         print("\nratios of medians")
-        for name in ("game home", "game board"):
+        for name in ("game home", "game board", "game session"):
             if name in programs:
                 print(f"- {name} / floor, resident memory: {ratio(name, 'floor', 'rss MB')}")
+    if "game session" in programs and "game home" in programs:
+        print(f"- game session / game home, resident memory: {ratio('game session', 'game home', 'rss MB')}")
         if "game matching" in programs:
             print(f"- game matching / floor, CPU per drawn frame: {ratio('game matching', 'floor', 'cpu ms per drawn frame')}")
         if "kmahjongg" in programs:

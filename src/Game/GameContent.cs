@@ -37,35 +37,55 @@ public static class GameContent
     }
 
     /// <summary>
-    /// Makes sure what start-up needs is drawn: the tile set in use and the first set (the home screen shows
-    /// its faces), both from the nine drawn at launch when possible, and the chosen background, read from the
-    /// art cache when it has them. The other sets are dropped here and drawn when chosen, so their pixels
-    /// do not sit in memory unused.
+    /// Makes sure what start-up needs is drawn: the first tile set (the home screen shows its faces), taken
+    /// from launch's warm-up when it ran, the tile set in use and the chosen background, read from the art
+    /// cache when it has them. The other sets are drawn when chosen, so their pixels do not sit in memory
+    /// unused.
     /// </summary>
     public static void PreloadStartupArt(int backgroundId, int tileSetId, ArtCache? cache)
     {
         if (Art is null) return;
-        var tiles = StartUpWarmUp.TileSetEntries(Art);
-        var tilePictures = StartUpWarmUp.TakeTileSets() ?? cache?.GetOrGenerate("tilesets", tiles) ?? ArtCatalog.GenerateAll(tiles);
-        var kept = tiles.Select((entry, i) => (entry, picture: i < tilePictures.Length ? tilePictures[i] : null))
-            .Where(t => t.entry.Folder == ArtCatalog.TileSetFolder(0) || t.entry.Folder == ArtCatalog.TileSetFolder(tileSetId))
-            .ToList();
-        Fill(kept.Select(t => t.entry).ToList(), kept.Select(t => t.picture!).ToArray());
+        if (StartUpWarmUp.TakeHomeTileSet() is { } home) Fill(Art.Under(ArtCatalog.TileSetFolder(0)), home);
+        PreloadTileSet(0, cache);
+        PreloadTileSet(tileSetId, cache);
         var background = Art.Under(ArtCatalog.BackgroundFolder).Skip(backgroundId).Take(1).ToList();
         Fill(background, cache?.GetOrGenerate($"background-{backgroundId}", background) ?? ArtCatalog.GenerateAll(background));
     }
 
     /// <summary>
-    /// Draws a newly chosen tile set on all cores (or reads it from the art cache) before its first board,
-    /// which would otherwise draw its faces one by one on the game's thread.
+    /// Draws a tile set on all cores (or reads it from the art cache) before its first board, which would
+    /// otherwise draw its faces one by one on the game's thread. A set already drawn is left as it is.
     /// </summary>
     public static void PreloadTileSet(int tileSetId, ArtCache? cache)
     {
         if (Art is null) return;
-        var faces = Art.Under(ArtCatalog.TileSetFolder(tileSetId)).Where(e => !Sprites[e.Path].Texture.IsGenerated).ToList();
-        if (faces.Count == 0) return;
-        Fill(faces, cache?.GetOrGenerate($"tileset-{tileSetId}", faces) ?? ArtCatalog.GenerateAll(faces));
+        var faces = Art.Under(ArtCatalog.TileSetFolder(tileSetId));
+        if (faces.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
+        Fill(faces, DrawTileSet(tileSetId, faces, cache));
     }
+
+    /// <summary>The themes pop-up's thumbnails, drawn on all cores or read from the art cache as it opens.</summary>
+    public static void PreloadThemeThumbnails(ArtCache? cache)
+    {
+        if (Art is null) return;
+        var thumbnails = ThemeThumbnails();
+        if (thumbnails.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
+        Fill(thumbnails, cache?.GetOrGenerate("theme-thumbnails", thumbnails) ?? ArtCatalog.GenerateAll(thumbnails));
+    }
+
+    /// <summary>The themes pop-up has closed: its thumbnails give back their textures until it opens again.</summary>
+    public static void UnloadThemeThumbnails()
+    {
+        if (Art is null) return;
+        foreach (var entry in ThemeThumbnails()) Sprites[entry.Path].Texture.Unload();
+    }
+
+    private static List<ArtEntry> ThemeThumbnails() =>
+        [.. Art!.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+
+    /// <summary>One tile set's faces, each set under its own key in the art cache.</summary>
+    public static PixelImage[] DrawTileSet(int tileSetId, IReadOnlyList<ArtEntry> faces, ArtCache? cache, int maxThreads = -1) =>
+        cache?.GetOrGenerate($"tileset-{tileSetId}", faces, maxThreads) ?? ArtCatalog.GenerateAll(faces, maxThreads);
 
     private static void Fill(IReadOnlyList<ArtEntry> entries, PixelImage[] pictures)
     {

@@ -1,5 +1,5 @@
-using System.Runtime;
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
@@ -9,11 +9,12 @@ namespace Mahjong.Game;
 /// <summary>
 /// Work that start-up would otherwise do on the game's thread, begun on worker threads at launch so it
 /// overlaps the window's creation and the first frames: the loading screen's pictures, the window icon, the
-/// font, the JSON reader, and the nine tile sets.
+/// font, the JSON reader, and the first tile set (the home screen shows its faces; the set in use, when
+/// another, is read once the save says which).
 /// </summary>
 public static class StartUpWarmUp
 {
-    private static Task<PixelImage[]>? tileSets;
+    private static Task<PixelImage[]>? homeTileSet;
     private static bool begun;
 
     /// <summary>Pictures of the loading screen: drawn first, so its first frame has only uploading to do.</summary>
@@ -30,22 +31,19 @@ public static class StartUpWarmUp
         Task.Run(() => loading.ForEach(t => _ = t.Image));
         var icon = art.Find(ArtCatalog.AppIconPath);
         Icon = Task.Run(() => icon?.Generate());
-        var batch = TileSetEntries(art);
+        var faces = art.Under(ArtCatalog.TileSetFolder(0));
         // One core stays free for the game's thread, which is drawing the loading screen meanwhile.
         int threads = Math.Max(1, Environment.ProcessorCount - 1);
-        tileSets = Task.Run(() => cache?.GetOrGenerate("tilesets", batch, threads) ?? ArtCatalog.GenerateAll(batch, threads));
+        homeTileSet = Task.Run(() => GameContent.DrawTileSet(0, faces, cache, threads));
         Task.Run(() => Fonts.Prepare(96, 28, 32, 44, 64));
         Task.Run(() => SaveJson.Deserialize<List<DataLevel>>(SaveJson.Serialize(new List<DataLevel> { new() })));
     }
 
-    public static IReadOnlyList<ArtEntry> TileSetEntries(ArtCatalog art) =>
-        Enumerable.Range(0, 9).SelectMany(s => art.Under(ArtCatalog.TileSetFolder(s))).ToList();
-
-    /// <summary>The tile sets drawn at launch, waiting for them if need be; none when nothing was begun.</summary>
-    public static PixelImage[]? TakeTileSets()
+    /// <summary>The first tile set drawn at launch, waiting for it if need be; none when nothing was begun.</summary>
+    public static PixelImage[]? TakeHomeTileSet()
     {
-        var task = tileSets;
-        tileSets = null;
+        var task = homeTileSet;
+        homeTileSet = null;
         return task?.GetAwaiter().GetResult();
     }
 
@@ -58,8 +56,6 @@ public static class StartUpWarmUp
     {
         if (!begun) return;
         begun = false;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        MemoryGiveBack.Now(GCCollectionMode.Aggressive);
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Mahjong.Engine.Content;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Mahjong.Engine.Content;
 /// </summary>
 public sealed class Texture
 {
+    private static readonly ConcurrentQueue<Texture> Unloads = new();
     private readonly Func<PixelImage>? source;
     private readonly object gate = new();
     private volatile PixelImage? image;
@@ -109,6 +112,27 @@ public sealed class Texture
             Version++;
         }
     }
+
+    /// <summary>
+    /// For a picture no longer shown: the backend lets its copy go before its next frame, and pixels that can
+    /// be made again go too, to be made anew should it be shown again.
+    /// </summary>
+    public void Unload()
+    {
+        lock (gate)
+        {
+            if (source is not null)
+            {
+                if (image is { } made) (knownWidth, knownHeight) = (made.Width, made.Height);
+                image = null;
+                released = false;
+            }
+        }
+        if (BackendHandle is not null) Unloads.Enqueue(this);
+    }
+
+    /// <summary>The next texture whose backend copy is to go, if any.</summary>
+    internal static Texture? TakeUnload() => Unloads.TryDequeue(out var texture) ? texture : null;
 
     /// <summary>
     /// Lets the pixels go once a backend holds its own copy; a texture that can make them again would draw

@@ -138,7 +138,9 @@ public sealed partial class UIDailyChallenge : UIDialog
     {
         mCalendarMonthText.Value = mCalendarMonthNames[mCurrentCalendarPage] + " " + date + ", " + year;
         var views = Control?.mDailyLevelViews;
-        mDailyViewImage.Sprite = views != null && id >= 0 && id < views.Count ? views[id] : null;
+        var view = views != null && id >= 0 && id < views.Count ? views[id] : null;
+        if (mDailyViewImage.Sprite != view) mDailyViewImage.Sprite?.Texture.Unload();
+        mDailyViewImage.Sprite = view;
         mDailyViewImage.GameObject.SetActive(true);
     }
 

@@ -39,6 +39,8 @@ public sealed partial class UILevelItem : Component
         mMapKey = levelId;
         mMapImage.GameObject.SetActive(true);
         var views = UIControl.gUIControl?.mNormalLevelViews;
+        // A cell scrolled on to another level frees the preview it showed: only the shown ones stay made.
+        mMapImage.Sprite?.Texture.Unload();
         mMapImage.Sprite = views is not null && levelId >= 0 && levelId < views.Count ? views[levelId] : null;
         mMapImage.SetNativeSize();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Art;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -41,6 +43,7 @@ public sealed partial class UITheme : UIFloatDialog
     {
         mBox.LocalScale = Vector2.Zero;
         GameObject.SetActive(false);
+        GameContent.UnloadThemeThumbnails();
     }
 
     private static void InitGrid(RecyclingGridList grid, int perRow, int count, Func<GameObject> create, Action<int, GameObject> provider)
@@ -81,6 +84,7 @@ public sealed partial class UITheme : UIFloatDialog
 
     protected override void BeforeShow()
     {
+        GameContent.PreloadThemeThumbnails(ArtCache.ForUser());
         foreach (var scroll in mScrollRects) scroll.Enabled = false;
         var user = DataUser.Instance;
         mBgId = user?.GetBgId() ?? 0;
@@ -131,5 +135,10 @@ public sealed partial class UITheme : UIFloatDialog
         Close(true);
     }
 
-    protected override void FinishFloatDialog() => GameObject.SetActive(false);
+    protected override void FinishFloatDialog()
+    {
+        GameObject.SetActive(false);
+        GameContent.UnloadThemeThumbnails();
+        MemoryGiveBack.Now();
+    }
 }

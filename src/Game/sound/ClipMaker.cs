@@ -26,7 +26,10 @@ internal static class ClipMaker
         return new SoundClip(name, Synth.SampleRate, 1, pcm);
     }
 
-    /// <summary>A stereo clip from two equally long channels, taken as they are (loops must not be faded).</summary>
+    /// <summary>
+    /// A stereo clip from two equally long channels, taken as they are (loops must not be faded), kept packed:
+    /// the only stereo clip is the music, a minute long.
+    /// </summary>
     public static SoundClip Stereo(string name, float[] left, float[] right, double levelDb = 0)
     {
         double loudest = Math.Max(LoudestWindowRms(left), LoudestWindowRms(right));
@@ -37,7 +40,7 @@ internal static class ClipMaker
             pcm[2 * i] = ToPcm(left[i] * gain);
             pcm[2 * i + 1] = ToPcm(right[i] * gain);
         }
-        return new SoundClip(name, Synth.SampleRate, 2, pcm);
+        return new SoundClip(name, Synth.SampleRate, PackedPcm.Pack(pcm, 2));
     }
 
     private static float GainFor(double loudestRms, float peak, double levelDb)

@@ -215,33 +215,54 @@ public sealed class UIControl : Component
     {
         var id = DataUser.Instance?.GetBgId() ?? 0;
         var picture = id >= 0 && id < bgs.Count ? bgs[id] : null;
+        var leaving = bottomBg.Sprite;
         if (playAnim)
         {
+            if (topBg.GameObject.ActiveSelf) UnloadBackground(topBg.Sprite, picture);
             topBg.GameObject.SetActive(true);
             bottomBg.GameObject.SetActive(true);
-            topBg.Sprite = bottomBg.Sprite;
+            topBg.Sprite = leaving;
             bottomBg.Sprite = picture;
             topBg.Color = Color.White;
             bottomBg.Color = Color.White;
             topBg.GameObject.KillTweens();
-            topBg.TweenFade(0f, 3f).SetEase(Ease.OutQuad).OnComplete(() => topBg.GameObject.SetActive(false));
+            topBg.TweenFade(0f, 3f).SetEase(Ease.OutQuad).OnComplete(() =>
+            {
+                topBg.GameObject.SetActive(false);
+                UnloadBackground(leaving, bottomBg.Sprite);
+                MemoryGiveBack.Now();
+            });
         }
         else
         {
+            if (topBg.GameObject.ActiveSelf) UnloadBackground(topBg.Sprite, picture);
             topBg.GameObject.SetActive(false);
             bottomBg.GameObject.SetActive(true);
             bottomBg.Sprite = picture;
             bottomBg.Color = Color.White;
+            UnloadBackground(leaving, picture);
         }
+    }
+
+    /// <summary>A full-size background no longer shown gives back its texture; it is drawn again if chosen again.</summary>
+    private static void UnloadBackground(Sprite? gone, Sprite? shown)
+    {
+        if (gone is not null && gone != shown) gone.Texture.Unload();
     }
 
     public void UpdateMahjong()
     {
         int id = DataUser.Instance?.GetMahjongId() ?? 0;
         GameContent.PreloadTileSet(id, ArtCache.ForUser());
+        var previous = mMahjongs;
         mMahjongs = id >= 0 && id < mAllMahjongs.Count ? mAllMahjongs[id] : Array.Empty<Sprite>();
         if (uiGame.IsShow()) uiGame.UpdateAllMahjongsSuit();
         if (uiGameChallenge.IsShow()) uiGameChallenge.UpdateAllMahjongsSuit();
+        if (previous.Length == 0 || previous == mMahjongs) return;
+        // The set left gives back its faces, but for the first set, whose faces the home screen shows.
+        if (previous != mAllMahjongs[0])
+            foreach (var face in previous) face.Texture.Unload();
+        MemoryGiveBack.Now();
     }
 
     public void UpdateHintsCount()

@@ -36,4 +36,30 @@ public class TextureTests
         Assert.Same(replacement, sourced.Image);
         Assert.Equal(4, sourced.Width);
     }
+
+    [Fact]
+    public void AnUnloadedTextureLeavesTheBackendQueueOnceAndIsMadeAgainWhenShownAgain()
+    {
+        int made = 0;
+        var uploaded = new Texture(() => { made++; return new PixelImage(3, 2, new byte[24]); });
+        _ = uploaded.Image;
+        uploaded.BackendHandle = "gpu copy";
+        uploaded.ReleasePixels();
+        var neverUploaded = new Texture(() => new PixelImage(1, 1, new byte[4]));
+        _ = neverUploaded.Image;
+
+        neverUploaded.Unload();
+        uploaded.Unload();
+
+        Assert.Same(uploaded, Texture.TakeUnload());
+        Assert.Null(Texture.TakeUnload());
+        // Not made until asked for, so a tile set let go is drawn again in one go before it is next shown.
+        Assert.False(uploaded.IsGenerated);
+        Assert.False(neverUploaded.IsGenerated);
+        Assert.Equal((3, 2), (uploaded.Width, uploaded.Height));
+        Assert.Equal((1, 1), (neverUploaded.Width, neverUploaded.Height));
+        Assert.Equal(1, made);
+        _ = uploaded.Image;
+        Assert.Equal(2, made);
+    }
 }

@@ -42,4 +42,22 @@ public class GameContentTests
         GameContent.PreloadTileSet(6, cache: null);
         Assert.Same(first, Resources.LoadSprite(ArtCatalog.TileSetFolder(6) + "/00")!.Texture.Image);
     }
+
+    [Fact]
+    public void EachTileSetIsCachedUnderItsOwnKeySoStartUpReadsOnlyTheSetsItShows()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "art-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ArtCache(folder, "test");
+            GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null, 373));
+            GameContent.PreloadStartupArt(backgroundId: 2, tileSetId: 5, cache);
+            var files = Directory.GetFiles(Path.Combine(folder, "art-test")).Select(Path.GetFileName).Order();
+            Assert.Equal(["background-2.rgba", "tileset-0.rgba", "tileset-5.rgba"], files);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -81,6 +81,15 @@ public sealed class SoundClipTests(GeneratedSounds sounds) : IClassFixture<Gener
     }
 
     [Fact]
+    public void Music_is_kept_packed_in_well_under_half_its_plain_size()
+    {
+        var music = sounds[SoundCatalog.Music];
+        Assert.NotNull(music.Packed);
+        int plainBytes = music.FrameCount * music.Channels * 2;
+        Assert.True(music.Packed.PackedBytes < plainBytes / 2, $"{music.Packed.PackedBytes} bytes packed, {plainBytes} plain");
+    }
+
+    [Fact]
     public void Music_is_playing_across_the_seam()
     {
         var music = sounds[SoundCatalog.Music];

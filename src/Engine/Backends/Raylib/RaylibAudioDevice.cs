@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Mahjong.Engine.Audio;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
@@ -9,7 +8,9 @@ namespace Mahjong.Engine.Backends.Raylib;
 
 /// <summary>
 /// The machine's audio device. Short clips play as sounds (one alias per voice so they can overlap);
-/// looping clips stream as music, which loops without a gap and pauses where it is.
+/// looping clips stream as music, which loops without a gap and pauses where it is. The stream is fed a
+/// chunk at a time from the clip itself (unpacked a block at a time when packed), so no second copy of a
+/// long clip is made for it.
 /// </summary>
 internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -70,11 +71,17 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     private sealed class Voice : IVoice
     {
+        // Two chunks of about 93 ms each are queued: more than the longest wait between frames.
+        private const int ChunkFrames = 4096;
+
         private readonly RaylibAudioDevice device;
         private readonly SoundClip clip;
         private Sound? alias;
-        private Music? music;
-        private IntPtr musicData;
+        private AudioStream? music;
+        private ClipReader? reader;
+        private short[]? chunk;
+        private long framesFed;
+        private bool streaming;
         private float volume = 1f;
 
         public Voice(RaylibAudioDevice device, SoundClip clip)
@@ -95,7 +102,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
             {
                 volume = Math.Clamp(value, 0f, 1f);
                 if (alias is { } a) RL.SetSoundVolume(a, volume);
-                if (music is { } m) RL.SetMusicVolume(m, volume);
+                if (music is { } m) RL.SetAudioStreamVolume(m, volume);
             }
         }
 
@@ -119,24 +126,45 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (music is null)
             {
-                var wav = WavFile.Encode(clip);
-                musicData = (IntPtr)NativeMemory.Alloc((nuint)wav.Length);
-                Marshal.Copy(wav, 0, musicData, wav.Length);
-                fixed (byte* type = ".wav\0"u8)
-                    music = RL.LoadMusicStreamFromMemory((sbyte*)type, (byte*)musicData, wav.Length);
+                // The size asked for is the size of each of the stream's two chunks, which Feed fills whole.
+                RL.SetAudioStreamBufferSizeDefault(ChunkFrames);
+                music = RL.LoadAudioStream((uint)clip.SampleRate, 16, (uint)clip.Channels);
+                RL.SetAudioStreamBufferSizeDefault(0);
+                reader = new ClipReader(clip);
+                chunk = new short[ChunkFrames * clip.Channels];
             }
             var m = music.Value;
-            m.Looping = true;
-            music = m;
-            RL.SetMusicVolume(m, volume);
-            RL.PlayMusicStream(m);
+            RL.SetAudioStreamVolume(m, volume);
+            // Played again while playing or paused, the music goes on from where it is, as a music stream does.
+            if (streaming)
+            {
+                RL.ResumeAudioStream(m);
+                return;
+            }
+            reader!.Loop = true;
+            reader.Rewind();
+            framesFed = 0;
+            Feed(m);
+            RL.PlayAudioStream(m);
+            streaming = true;
+        }
+
+        /// <summary>Refills every chunk the device has played.</summary>
+        private void Feed(AudioStream m)
+        {
+            while (RL.IsAudioStreamProcessed(m))
+            {
+                reader!.Read(chunk);
+                fixed (short* data = chunk) RL.UpdateAudioStream(m, data, ChunkFrames);
+                framesFed += ChunkFrames;
+            }
         }
 
         public void Pause()
         {
             if (!IsPlaying) return;
             if (alias is { } a) RL.PauseSound(a);
-            if (music is { } m) RL.PauseMusicStream(m);
+            if (music is { } m) RL.PauseAudioStream(m);
             IsPlaying = false;
             IsPaused = true;
         }
@@ -145,7 +173,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         {
             if (!IsPaused) return;
             if (alias is { } a) RL.ResumeSound(a);
-            if (music is { } m) RL.ResumeMusicStream(m);
+            if (music is { } m) RL.ResumeAudioStream(m);
             IsPlaying = true;
             IsPaused = false;
         }
@@ -153,7 +181,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         public void Stop()
         {
             if (alias is { } a) RL.StopSound(a);
-            if (music is { } m) RL.StopMusicStream(m);
+            if (music is { } m) RL.StopAudioStream(m);
+            streaming = false;
             IsPlaying = false;
             IsPaused = false;
             Time = 0;
@@ -164,8 +193,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
             if (!IsPlaying) return;
             if (music is { } m)
             {
-                RL.UpdateMusicStream(m);
-                Time = RL.GetMusicTimePlayed(m);
+                Feed(m);
+                // What was fed less the two chunks still queued.
+                long played = Math.Max(0, framesFed - 2 * ChunkFrames);
+                Time = (float)(played % Math.Max(1, clip.FrameCount)) / clip.SampleRate;
                 return;
             }
             Time += dt;
@@ -179,11 +210,10 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         public void Dispose()
         {
             if (alias is { } a) RL.UnloadSoundAlias(a);
-            if (music is { } m) RL.UnloadMusicStream(m);
-            if (musicData != IntPtr.Zero) NativeMemory.Free((void*)musicData);
+            if (music is { } m) RL.UnloadAudioStream(m);
             alias = null;
             music = null;
-            musicData = IntPtr.Zero;
+            reader = null;
             device.voices.Remove(this);
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -22,11 +23,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     private const int GlTextureLodBias = 0x8501;
     /// <summary>Below this share of its size on screen a picture shimmers without mipmaps.</summary>
     private const float MipmapBelowScale = 0.7f;
+    /// <summary>Textures let go since the C heap was last trimmed, in bytes, before it is trimmed again.</summary>
+    private const long TrimAfterBytes = 4 << 20;
 
     private readonly List<RlTexture> uploaded = new();
     private readonly HashSet<Texture> mipmapped = new(), wantMipmaps = new();
     private UI.BlendMode blend = UI.BlendMode.Alpha;
     private bool lookChanged;
+    private long unloadedBytes;
 
     /// <summary>Top-left of the game's area inside the window, in window coordinates.</summary>
     public Vector2 Offset { get; set; }
@@ -44,6 +48,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer
 
     public void BeginFrame()
     {
+        while (Texture.TakeUnload() is { } unload) Forget(unload);
+        // llvmpipe keeps textures in the C heap, which would keep the pages of those let go.
+        if (unloadedBytes >= TrimAfterBytes)
+        {
+            NativeHeap.Trim();
+            unloadedBytes = 0;
+        }
         BuildOneMipmap();
         blend = UI.BlendMode.Alpha;
         Rlgl.DisableBackfaceCulling();
@@ -154,6 +165,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         texture.ReleasePixels();
         uploaded.Add(gpu);
         return gpu;
+    }
+
+    private void Forget(Texture texture)
+    {
+        if (texture.BackendHandle is not RlTexture gpu) return;
+        Raylib_cs.Raylib.UnloadTexture(gpu);
+        uploaded.Remove(gpu);
+        mipmapped.Remove(texture);
+        wantMipmaps.Remove(texture);
+        texture.BackendHandle = null;
+        texture.UploadedVersion = -1;
+        unloadedBytes += (long)gpu.Width * gpu.Height * 4;
     }
 
     /// <summary>How large a triangle of the picture is on screen against its own pixels (1 = its size).</summary>

@@ -43,8 +43,11 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
     /// window that another one covered would otherwise stay blank until something changes.</summary>
     private const double ShowAgainSeconds = 3;
+    /// <summary>After this long with nothing new to show, memory is handed back once, until something moves.</summary>
+    private const double GiveBackAfterSeconds = 5;
 
     private double lastFrame, nextFrame, lastActivity, lastShown;
+    private bool gaveBack;
     private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
@@ -188,6 +191,13 @@ public sealed unsafe class RaylibWindow : IBackend
         bool draw = changed.Count > 0;
         double now = clock.Elapsed.TotalSeconds;
         if (draw) lastActivity = now;
+        if (now - lastActivity < GiveBackAfterSeconds) gaveBack = false;
+        else if (!gaveBack)
+        {
+            // The player is not watching anything move: a pause of a few milliseconds goes unseen.
+            gaveBack = true;
+            MemoryGiveBack.Now(GCCollectionMode.Aggressive);
+        }
         if (draw || stillChanged.Count > 0) Redraw(changed, stillChanged);
         if (draw || screenshotPath is not null || now - lastShown > ShowAgainSeconds)
         {

@@ -1,12 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Mahjong.Game;
+namespace Mahjong.Engine.Platform;
 
 /// <summary>
 /// The C library's heap. Start-up draws on many worker threads, and glibc keeps what each thread freed in
-/// that thread's own arena instead of handing it back to the system; trimming returns it.
+/// that thread's own arena instead of handing it back to the system; textures let go leave holes in its main
+/// heap that it keeps too. Trimming returns both.
 /// </summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     public static void Trim()
     {

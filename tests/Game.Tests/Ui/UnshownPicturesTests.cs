@@ -1,0 +1,117 @@
+using Mahjong.Engine.Content;
+using Mahjong.Game.Art;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+namespace Mahjong.GameTests.Ui;
+
+/// <summary>Pictures no longer shown give back their memory: the background left, the tile set left, previews scrolled off.</summary>
+public class UnshownPicturesTests
+{
+    private static Texture Background(int id) => Resources.LoadSprite($"{ArtCatalog.BackgroundFolder}/{id:D2}")!.Texture;
+
+    private static bool SetMade(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => s.Texture.IsGenerated);
+
+    private static bool SetFreed(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => !s.Texture.IsGenerated);
+
+    [Theory]
+    [InlineData(true, 90)]
+    [InlineData(false, 0)]
+    public void TheBackgroundLeftIsFreedOnceItNoLongerShows(bool crossFade, int framesStillShown)
+    {
+        using var rig = new StartUpRig();
+        rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
+        var old = rig.Control.bottomBg.Sprite!.Texture;
+        Assert.True(old.IsGenerated);
+
+        DataUser.Instance!.UpdateThemeData(4, DataUser.Instance.GetMahjongId());
+        rig.Control.UpdateBg(crossFade);
+        _ = Background(4).Image;
+        rig.Host.RunFrames(framesStillShown);
+        Assert.Equal(crossFade, old.IsGenerated);
+        rig.Host.RunFrames(200);
+        Assert.False(old.IsGenerated);
+        Assert.True(Background(4).IsGenerated);
+        Assert.Same(Background(4), rig.Control.bottomBg.Sprite!.Texture);
+    }
+
+    [Fact]
+    public void ASecondChangeDuringTheCrossFadeFreesThePictureStillFadingOut()
+    {
+        using var rig = new StartUpRig();
+        rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
+        var first = rig.Control.bottomBg.Sprite!.Texture;
+        foreach (int id in new[] { 4, 7 })
+        {
+            DataUser.Instance!.UpdateThemeData(id, DataUser.Instance.GetMahjongId());
+            rig.Control.UpdateBg(true);
+            _ = Background(id).Image;
+            rig.Host.RunFrames(30);
+        }
+        Assert.False(first.IsGenerated);
+        Assert.True(Background(4).IsGenerated);
+        rig.Host.RunFrames(200);
+        Assert.False(Background(4).IsGenerated);
+        Assert.True(Background(7).IsGenerated);
+    }
+
+    [Fact]
+    public void TheTileSetLeftIsFreedButTheHomeScreensSetStays()
+    {
+        using var rig = new StartUpRig();
+        rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
+        void Choose(int set)
+        {
+            DataUser.Instance!.UpdateThemeData(DataUser.Instance.GetBgId(), set);
+            rig.Control.UpdateMahjong();
+        }
+
+        Choose(6);
+        Assert.True(SetMade(6));
+        Choose(3);
+        Assert.True(SetFreed(6));
+        Assert.True(SetMade(3));
+        Choose(0);
+        Assert.True(SetFreed(3));
+        Choose(5);
+        Assert.True(SetMade(0));
+        Choose(6);
+        Assert.True(SetMade(6));
+    }
+
+    [Fact]
+    public void PreviewsScrolledOffTheLevelGridAreFreed()
+    {
+        using var rig = new UIHomeRig();
+        rig.Control.mStageId = 0;
+        rig.Control.uiLevel.Show(false);
+        rig.Settle();
+        var grid = rig.Control.uiLevel.mScroll;
+        var firstPreviews = grid.ShownIndices.Select(i => rig.Control.mNormalLevelViews[i].Texture).ToList();
+        firstPreviews.ForEach(t => _ = t.Image);
+
+        grid.ScrollToIndex(110);
+        rig.Settle();
+
+        Assert.DoesNotContain(0, grid.ShownIndices);
+        Assert.All(firstPreviews, t => Assert.False(t.IsGenerated));
+        Assert.Contains(110, grid.ShownIndices);
+        Assert.Same(rig.Control.mNormalLevelViews[110], grid.GetShownCell(110)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite);
+    }
+
+    [Fact]
+    public void TheThemeThumbnailsAreDrawnInOneGoAsThePopUpOpensAndFreedWhenItCloses()
+    {
+        using var rig = new UIThemeRig();
+        var thumbnails = new[] { ArtCatalog.BackgroundThumbnailFolder, ArtCatalog.TileSetThumbnailFolder }
+            .SelectMany(Resources.LoadAllSprites).Select(s => s.Texture).ToList();
+        Assert.Equal(UITheme.mBgCount + UITheme.mMahjongCount, thumbnails.Count);
+        Assert.All(thumbnails, t => Assert.False(t.IsGenerated));
+
+        rig.Open();
+        Assert.All(thumbnails, t => Assert.True(t.IsGenerated));
+        rig.TapBox("Close");
+        Assert.False(rig.Theme.IsShow());
+        Assert.All(thumbnails, t => Assert.False(t.IsGenerated));
+    }
+}
