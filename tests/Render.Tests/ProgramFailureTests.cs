@@ -54,8 +54,14 @@ public class ProgramFailureTests
             var prefs = Path.Combine(environment["XDG_DATA_HOME"], "MahjongLanterns", "prefs");
             var deadline = DateTime.UtcNow.AddSeconds(30);
             while (!File.Exists(Path.Combine(prefs, "DataStatistics.json")) && DateTime.UtcNow < deadline) Thread.Sleep(100);
-            Thread.Sleep(300);
+            // The first copy's own start-up writes come first: compare from a moment its saves are quiet.
             var before = Snapshot(prefs);
+            for (Thread.Sleep(1000); DateTime.UtcNow < deadline; Thread.Sleep(1000))
+            {
+                var now = Snapshot(prefs);
+                if (now.Count == before.Count && !now.Except(before).Any()) break;
+                before = now;
+            }
 
             var (code, errors) = GameWindow.RunWithErrors(TimeSpan.FromSeconds(30), environment, "--screenshot", "/tmp/second.png", "--frames", "5");
 
