@@ -9,6 +9,7 @@ public class DamageTests
     [
         "DataLevelsName", "NewPackLevelsName", "UserData", "DataCalendar", "DataSettingSave", "DataRatingName",
         "DataStatistics", "GameRateClass", "SevenDaysLogin", "GoogleDataName", "ResumeGame",
+        "DataPlaySettingSave", "DataPlayRecord", "CustomBoards", "CustomBoardTimes",
     ];
 
     private static readonly Dictionary<string, Func<string, byte[]>> Damages = new()
@@ -25,6 +26,9 @@ public class DamageTests
 
     // Keys the game reads but never writes in this build; a damaged one is left as it was.
     private static readonly string[] ReadOnlyKeys = ["GameRateClass", "GoogleDataName"];
+
+    // The custom boards and their best results are read only once the Custom pack is listed; a level played here lists none.
+    private static readonly string[] UnreadKeys = [.. ReadOnlyKeys, "CustomBoards", "CustomBoardTimes"];
 
     public static TheoryData<string> DamageNames() => new(Damages.Keys);
 
@@ -69,7 +73,7 @@ public class DamageTests
 
             Assert.Null(player.Abandoned);
             Assert.True(results.Single().Succeeded, $"{how} in {string.Join(", ", damaged)}: {results.Single().Line()}");
-            Proofs.AssertEverySaveReads(data, emptyAllowed: true, except: ReadOnlyKeys);
+            Proofs.AssertEverySaveReads(data, emptyAllowed: true, except: UnreadKeys);
         }
         Proofs.Report($"damage way=\"{how}\" runs={keys.Length} all_started_and_won=yes");
     }
