@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Mahjong.Engine.Platform;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
@@ -16,6 +17,8 @@ public static class ResumeGame
 {
     public const int NormalMode = 0;
     public const int DailyMode = 1;
+    /// <summary>A board of the Custom pack; the level id is the board's place in the pack.</summary>
+    public const int CustomMode = 2;
 
     /// <summary>The stored game if it can be put back; a stale or damaged one is dropped, the reason logged.</summary>
     public static ResumeGameSave? Find()
@@ -33,7 +36,8 @@ public static class ResumeGame
         if (save.version != AppIdentity.Version) return $"it was saved by version {save.version}, this is {AppIdentity.Version}";
         if (save.mode == NormalMode && save.levelId is < 0 or >= LevelArgument.LevelCount) return $"there is no level {save.levelId}";
         if (save.mode == DailyMode && CalendarPage(save) < 0) return $"its day {save.year}-{save.month}-{save.date} is not on the calendar";
-        if (save.mode is not (NormalMode or DailyMode)) return $"it has no board of mode {save.mode}";
+        if (save.mode == CustomMode && (save.levelId < 0 || save.levelId >= CustomPack.BoardCount)) return $"there is no custom board {save.levelId}";
+        if (save.mode is not (NormalMode or DailyMode or CustomMode)) return $"it has no board of mode {save.mode}";
         var layout = Layout(save);
         if (LevelHash(layout) != save.levelHash) return "its level text has changed";
         return TilesProblem(save.tiles, layout);
@@ -52,9 +56,12 @@ public static class ResumeGame
     }
 
     /// <summary>The level's name on the home screen's Continue button.</summary>
-    public static string Label(ResumeGameSave save) => save.mode == DailyMode
-        ? "Daily " + new DateTime(save.year, save.month, save.date).ToString("MMM d", CultureInfo.InvariantCulture)
-        : "Level " + (save.levelId + 1);
+    public static string Label(ResumeGameSave save) => save.mode switch
+    {
+        DailyMode => "Daily " + new DateTime(save.year, save.month, save.date).ToString("MMM d", CultureInfo.InvariantCulture),
+        CustomMode => CustomPack.Board(save.levelId)?.name ?? CustomPack.Title,
+        _ => "Level " + (save.levelId + 1),
+    };
 
     /// <summary>Makes the stored game the controller's choice and hands it to the board screen that plays it.</summary>
     public static UIGameBoard Select(UIControl control, ResumeGameSave save)
@@ -74,7 +81,8 @@ public static class ResumeGame
         }
         else
         {
-            (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
+            if (save.mode == CustomMode) CustomPack.Select(control, save.levelId);
+            else (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
             board = control.uiGame;
         }
         board.mResumeGame = save;
@@ -94,7 +102,12 @@ public static class ResumeGame
     {
         var levels = DataLevelCsv.Instance;
         if (levels is null) return new();
-        return save.mode == DailyMode ? levels.GetDailyLevel(save.levelId) : levels.GetNormalLevel(save.levelId);
+        return save.mode switch
+        {
+            DailyMode => levels.GetDailyLevel(save.levelId),
+            CustomMode => DataCustomBoards.Instance?.GetLayout(save.levelId) ?? new(),
+            _ => levels.GetNormalLevel(save.levelId),
+        };
     }
 
     // Each tile on a place of the layout, none twice, some left on the board, and the undo pairs numbered

@@ -62,8 +62,9 @@ public sealed class UIGame : UIGameBoard
 
     protected override void DescribeGame(ResumeGameSave save)
     {
-        save.mode = ResumeGame.NormalMode;
-        save.levelId = CurrentLevelId;
+        bool custom = CustomPack.IsCurrent;
+        save.mode = custom ? ResumeGame.CustomMode : ResumeGame.NormalMode;
+        save.levelId = custom ? UIControl.gUIControl!.mLevelId : CurrentLevelId;
     }
 
     // New players are offered the flower tile set once their second level has been dealt.

@@ -9,7 +9,7 @@ using Mahjong.GameTests.Custom;
 public class CustomBoardWinTests
 {
     // 156 tiles: a block of 12 × 8 with a block of 10 × 6 on it, beyond the 144 of any level.
-    private const string BigMap = """
+    internal const string BigMap = """
         <mahjongg><map name="Big Slab">
           <block z="0" left="0" right="11" top="0" bottom="7"/>
           <block z="1" left="1" right="10" top="1" bottom="6"/>

@@ -4,7 +4,9 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.GameTests.Custom;
 using Mahjong.GameTests.Levels;
 
 public class ResumeGameTests
@@ -69,6 +71,36 @@ public class ResumeGameTests
         Wall.UnixSeconds += 5;
         second.RunSeconds(0.1f);
         Assert.Equal("00:41", game.mTimeText.Value);
+    }
+
+    [Fact]
+    public void A_custom_board_left_after_two_pairs_comes_back_under_its_name()
+    {
+        using var files = new CustomFixtures();
+        string folder;
+        List<string> left;
+        using (var first = new UIGamePlayRig(new UIGameBoardRig()))
+        {
+            CustomImport.Import([files.Write("big.map", CustomBoardWinTests.BigMap)]);
+            first.Game.Board.RandomRange = new Random(3).Next;
+            CustomPack.Select(first.Board.Control, 0);
+            first.Game.Show(true);
+            first.Board.Settle();
+            UIGameUndoTests.PlayPair(first);
+            UIGameUndoTests.PlayPair(first);
+            left = Tiles(first.Game);
+            folder = first.Board.Rig.DataFolder;
+        }
+
+        using var second = new UIGamePlayRig(new UIGameBoardRig(dataFolder: folder));
+        var resume = second.Board.Control.uiHome.GameObject.Find("Continue")!;
+        Assert.True(resume.ActiveInHierarchy);
+        Assert.Equal("Big Slab", resume.Find("Level")!.GetComponent<Text>()!.Value);
+        second.Board.Rig.Backend.Tap(resume.Transform.Position);
+        second.Board.Rig.RunUntil(() => second.Game.IsShow());
+        second.Board.Settle();
+        Assert.Equal(left, Tiles(second.Game));
+        Assert.Equal("Big Slab", second.Game.mLevelID.Value);
     }
 
     [Fact]
