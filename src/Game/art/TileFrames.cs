@@ -11,6 +11,8 @@ namespace Mahjong.Game.Art;
 public static class TileFrames
 {
     public const float Margin = 10;
+    /// <summary>How far the hint's ring lies outside the face.</summary>
+    public const float HintRingOutset = 4;
     public const float Width = TileBody.Width + 2 * Margin, Height = TileBody.Height + 2 * Margin;
 
     private static readonly SKRect Face = SKRect.Create(Margin, Margin, TileBody.FaceWidth, TileBody.FaceHeight);
@@ -29,7 +31,7 @@ public static class TileFrames
     public static void PaintHint(SKCanvas c)
     {
         var cyan = Tint.Hex(0x26E0FF);
-        var outer = SKRect.Inflate(Face, 4, 4);
+        var outer = SKRect.Inflate(Face, HintRingOutset, HintRingOutset);
         using (var glow = Brush.Glow(Tint.Alpha(Tint.Hex(0x00B8FF), 0.85f), 4)) { glow.Style = SKPaintStyle.Stroke; glow.StrokeWidth = 5; c.DrawRoundRect(outer, 12, 12, glow); }
         using (var ring = Brush.Line(Tint.Alpha(cyan, 0.95f), 2.2f))
         {

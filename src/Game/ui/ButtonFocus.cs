@@ -13,8 +13,6 @@ namespace Mahjong.Game.UI;
 /// </summary>
 public static class ButtonFocus
 {
-    private const float Margin = 18;
-
     // The board's focus frame look, so the keyboard's frame reads the same everywhere.
     private static readonly Color Tint = Color.FromHex("#7FD8FF");
 
@@ -65,8 +63,14 @@ public static class ButtonFocus
         framed = button;
         if (!SceneObject.IsAlive(frame)) frame = MakeFrame();
         frame!.SetParent(button.GameObject);
-        frame.Transform.SizeDelta = button.GameObject.Transform.SizeDelta + new Vector2(Margin, Margin);
-        frame.Transform.AnchoredPosition = Vector2.Zero;
+        // The picture rings a tile's face, which sits up and left in it (the tile's depth lies below and right):
+        // it is stretched so that the ring goes round the button's own area and moved so that it is centred.
+        var ring = button.GameObject.Transform.SizeDelta;
+        var scale = new Vector2(ring.X / (TileBody.FaceWidth + 2 * TileFrames.HintRingOutset), ring.Y / (TileBody.FaceHeight + 2 * TileFrames.HintRingOutset));
+        frame.Transform.SizeDelta = new Vector2(TileFrames.Width, TileFrames.Height) * scale;
+        frame.Transform.AnchoredPosition = new Vector2(
+            (TileFrames.Width / 2 - TileFrames.Margin - TileBody.FaceWidth / 2) * scale.X,
+            -(TileFrames.Height / 2 - TileFrames.Margin - TileBody.FaceHeight / 2) * scale.Y);
         frame.SetAsLastSibling();
         frame.SetActive(true);
     }
