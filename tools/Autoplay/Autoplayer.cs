@@ -320,11 +320,12 @@ public sealed class Autoplayer : IDisposable
         tapper.RunSeconds(0.5f);
     }
 
+    // Pop-ups a stray tap or a reward may open over a screen; the themes open from the board's palette button.
     private UIFloatDialog? StrayOpen()
     {
         var c = Control;
         UIFloatDialog?[] strays = [c.uiDailyLogin, c.uiTipRate, c.uiNewTheme, c.uiNoHints, c.uiNoShuffles, c.uiVideoUnavailable,
-            c.uiVideoOpen, c.uiGetGiftAds, c.uiUnlock, c.uiVideoGetReward];
+            c.uiVideoOpen, c.uiGetGiftAds, c.uiUnlock, c.uiVideoGetReward, c.uiTheme];
         return strays.FirstOrDefault(p => p != null && p.IsShow());
     }
 

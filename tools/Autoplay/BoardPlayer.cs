@@ -54,9 +54,14 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
             // The next pair waits until this one has met above the board, at a quick player's pace.
             tapper.RunSeconds(PairSeconds);
         }
-        Problem = $"board not cleared after {maxFrames} frames ({board.uiMjList.Count} tiles left)";
+        Problem = $"board not cleared after {maxFrames} frames ({board.uiMjList.Count} tiles left; {Readiness(board)})";
         return false;
     }
+
+    // What a stuck board was waiting for, for the problem line.
+    private static string Readiness(UIGameBoard board) =>
+        $"shown {board.IsShow()}, taking taps {board.mReadyToControl}, sliding {board.mBoardLayerAnimations.Any(a => a.IsPlaying)}, " +
+        $"on top {CurrentTopDialog.Instance?.mCurrentTopDialog?.GetType().Name ?? "nothing"}, free pairs {PairSearch.CountPairs(board.uiMjList)}";
 
     public static bool Ready(UIGameBoard board) =>
         board.IsShow() && board.mReadyToControl && !board.mBoardLayerAnimations.Any(a => a.IsPlaying)

@@ -72,7 +72,8 @@ echo "| \`Autoplay --greedy --chaos --levels 200 --daily 30\` | $(summary "$runs
 echo "| frame CPU in that run (the game's own frame) | median $(field cpu_median_ms "$soak_frames") ms, 99th percentile $(field cpu_p99_ms "$soak_frames") ms |"
 echo "| memory (managed heap after a full collection) | $(field memory_after_10_mb "$soak_frames") MB after ten games, $(field memory_at_end_mb "$soak_frames") MB at the end |"
 echo "| SIGKILLs of Autoplay at random moments, one folder | $(field count "$kills") kills; $(field torn_saves "$kills") torn saves; $(field corrupt_copies "$kills") files set aside; $(field completed_levels "$kills") levels completed, never fewer after a kill |"
-echo "| every save key damaged each way, one key at a time, then a level played | $(grep -c '^damage ' "$runs/proofs.txt" || true) ways × 10 keys, all started and won |"
+damaged_keys=$(grep -m1 '^damage ' "$runs/proofs.txt" | sed -n 's/.* runs=\([0-9]*\).*/\1/p')
+echo "| every save key damaged each way, one key at a time, then a level played | $(grep -c '^damage ' "$runs/proofs.txt" || true) ways × ${damaged_keys:-0} keys, all started and won |"
 echo "| level texts truncated, with non-digits, rows missing, rows of other lengths, a huge line | $(grep -c '^level_text ' "$runs/proofs.txt" || true) texts, all started and won |"
 echo "| the proof tests of this run | $tests |"
 echo
