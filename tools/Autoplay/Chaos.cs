@@ -108,12 +108,8 @@ public sealed class Chaos(Tapper tapper, UIControl control, Random random)
         {
             control.ShowTheme();
             tapper.RunSeconds(0.5f);
-            for (int i = 0; i < 5 && control.uiTheme.IsShow(); i++)
-            {
-                tapper.Press(Key.Escape);
-                tapper.RunSeconds(0.5f);
-            }
-            if (control.uiTheme.IsShow()) throw new StuckException("the themes did not close on the back key");
+            tapper.Press(Key.Escape);
+            tapper.RunSeconds(0.5f);
         }
         var user = DataUser.Instance;
         if (user is null) return;

@@ -145,8 +145,8 @@ public class FrameLoopTests
 
 public class BackgroundReportTests
 {
-    [Fact]
-    public void TheHostReportsGoingToTheBackgroundAndComingBackOnceEach()
+    // A scene of one recording component on the headless backend, two frames in.
+    private static (Mahjong.Engine.Backends.Headless.HeadlessBackend Backend, Mahjong.Engine.Backends.GameHost Host, List<string> Log) Started()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -154,6 +154,13 @@ public class BackgroundReportTests
         var backend = new Mahjong.Engine.Backends.Headless.HeadlessBackend();
         var host = new Mahjong.Engine.Backends.GameHost(backend, scene);
         host.RunFrames(2);
+        return (backend, host, log);
+    }
+
+    [Fact]
+    public void TheHostReportsGoingToTheBackgroundAndComingBackOnceEach()
+    {
+        var (backend, host, log) = Started();
         backend.InBackground = true;
         host.RunFrames(3);
         backend.InBackground = false;
@@ -164,12 +171,7 @@ public class BackgroundReportTests
     [Fact]
     public void ClosingTheWindowGoesToTheBackgroundBeforeTheSceneIsDestroyed()
     {
-        var scene = new SceneTree();
-        var log = new List<string>();
-        new GameObject("a").AddComponent(new Recorder { Log = log });
-        var backend = new Mahjong.Engine.Backends.Headless.HeadlessBackend();
-        var host = new Mahjong.Engine.Backends.GameHost(backend, scene);
-        host.RunFrames(2);
+        var (backend, host, log) = Started();
         backend.ShouldClose = true;
         host.Run();
         Assert.Equal(new[] { "r:pause=True", "r:destroy" }, log.Where(l => l.Contains("pause") || l.Contains("destroy")));
