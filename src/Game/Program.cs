@@ -31,15 +31,15 @@ public static class Program
             Console.Error.WriteLine($"Mahjong Lanterns needs a display: {problem}.");
             return 1;
         }
-        var scene = new Scene();
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
-        GameSounds.Register();
-        using var window = new RaylibWindow("Mahjong Lanterns", StartUpWarmUp.Icon, WindowSizeOption.Parse(args, screen),
-            CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null);
+        // Opening the window and its GL context is the longest wait before the first frame, and needs the
+        // game's thread; the scene touches no window, so it is built on another thread meanwhile.
+        var building = Task.Factory.StartNew(BuildScene, TaskCreationOptions.LongRunning);
+        var icon = building.ContinueWith(_ => StartUpWarmUp.Icon, TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap();
+        using var window = new RaylibWindow("Mahjong Lanterns", icon, WindowSizeOption.Parse(args, screen),
+            CommandLine.RemembersWindow(args) ? WindowPlacementStore.ForUser() : null, screen);
         window.PrintFrameStats = args.Contains("--frame-stats");
+        var (scene, control) = building.GetAwaiter().GetResult();
         var host = new GameHost(window, scene);
-        var control = MainScene.Build();
         host.LetterboxPicture = () => control.bottomBg.Sprite;
         if (LevelArgument.TryParse(args, out int levelId)) control.StartLevelId = levelId;
         CustomArgument.Apply(args, control);
@@ -49,7 +49,7 @@ public static class Program
         if (args.Contains("--timing"))
         {
             host.RunFrame();
-            Console.Error.WriteLine($"first frame on screen {launch.Elapsed.TotalMilliseconds:F0} ms after Main began");
+            Console.Error.WriteLine($"first frame on screen {launch.Elapsed.TotalMilliseconds:F0} ms after Main began, drawn at {window.FramePixels.Width}x{window.FramePixels.Height}");
         }
         if (ScreenshotRequest.TryParse(args, out var shot))
         {
@@ -59,6 +59,16 @@ public static class Program
         }
         host.Run();
         return StartUpOutcome(control);
+    }
+
+    /// <summary>The art and sound registers, the warm-up's workers and the main scene with all its screens.</summary>
+    private static (Scene Scene, UIControl Control) BuildScene()
+    {
+        var scene = new Scene();
+        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
+        StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
+        GameSounds.Register();
+        return (scene, MainScene.Build());
     }
 
     /// <summary>A start-up that failed (its message is on screen and on stderr) ends with a failure code.</summary>

@@ -82,14 +82,16 @@ public class DesktopProgramTests
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         using var game = Process.Start(start)!;
-        var firstFrame = new TaskCompletionSource();
-        game.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("first frame on screen") == true) firstFrame.TrySetResult(); };
+        var firstFrame = new TaskCompletionSource<string>();
+        game.ErrorDataReceived += (_, e) => { if (e.Data?.StartsWith("first frame on screen") == true) firstFrame.TrySetResult(e.Data); };
         game.OutputDataReceived += (_, _) => { };
         game.BeginErrorReadLine();
         game.BeginOutputReadLine();
         try
         {
             Assert.True(firstFrame.Task.Wait(TimeSpan.FromSeconds(60)), "the window did not show its first frame");
+            // Opened at its remembered size, not resized after: the first frame fills the window.
+            Assert.EndsWith("drawn at 400x700", firstFrame.Task.Result);
 
             Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
 

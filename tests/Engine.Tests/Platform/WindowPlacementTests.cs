@@ -27,6 +27,22 @@ public class WindowPlacementTests
         Assert.True(expected == remembered.FitTo(Desk), why);
     }
 
+    public static TheoryData<string, WindowPlacement?, (int, int)?, int, (int, int)> Openings => new()
+    {
+        { "the remembered size comes first", new(100, 50, 500, 900, false), (700, 1000), 1920, (500, 900) },
+        { "a remembered size too small is grown", new(100, 50, 200, 300, true), null, 1920, (360, 640) },
+        { "then the size asked for", null, (700, 1000), 1920, (700, 1000) },
+        { "else 85 % of the screen's height at 9:16", null, null, 1920, (918, 1632) },
+        { "of a 1280-high screen when its height is unknown", null, null, 0, (612, 1088) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void The_window_opens_at_the_size_it_will_be_given(string why, WindowPlacement? remembered, (int, int)? asked, int screenHeight, (int, int) expected)
+    {
+        Assert.True(expected == WindowPlacement.OpeningSize(remembered, asked, screenHeight), why);
+    }
+
     [Fact]
     public void Without_monitor_information_only_the_smallest_size_is_kept()
     {
@@ -47,6 +63,15 @@ public class WindowPlacementTests
     }
 
     [Theory]
+    [InlineData("{\"Height\":960,\"FullScreen\":true,\"Y\":20,\"X\":-300,\"Width\":540}")]
+    [InlineData("\uFEFF{ \"X\": -300, \"Y\": 20, \"Width\": 540, \"Height\": 960, \"FullScreen\": true }")]
+    [InlineData("{\"X\":-300,\"Y\":20,\"Note\":{\"a\":[1,2]},\"Width\":540,\"Height\":960,\"FullScreen\":true}")]
+    public void A_file_written_by_hand_is_read_in_any_order_with_unknown_fields_skipped(string text)
+    {
+        Assert.Equal(new WindowPlacement(-300, 20, 540, 960, true), LoadFrom(text));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("garbage{")]
     [InlineData("null")]
@@ -56,12 +81,19 @@ public class WindowPlacementTests
     [InlineData("{\"X\":0,\"Y\":0,\"Width\":500,\"Height\":99999,\"FullScreen\":false}")]
     [InlineData("{\"X\":-2147483648,\"Y\":0,\"Width\":500,\"Height\":900,\"FullScreen\":false}")]
     [InlineData("{\"X\":\"left\",\"Y\":0,\"Width\":500,\"Height\":900,\"FullScreen\":false}")]
+    [InlineData("{\"X\":0,\"Y\":0,\"Width\":500.5,\"Height\":900,\"FullScreen\":false}")]
+    [InlineData("{\"X\":0,\"Y\":0,\"Width\":500,\"Height\":900,\"FullScreen\":\"yes\"}")]
+    [InlineData("{\"X\":0,\"Y\":0,\"Width\":500,\"Height\":900,")]
     public void A_bad_file_is_no_memory(string text)
+    {
+        Assert.Null(LoadFrom(text));
+    }
+
+    private static WindowPlacement? LoadFrom(string text)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.Combine("window.json"), text);
-
-        Assert.Null(new WindowPlacementStore(temp.Combine("window.json")).Load());
+        return new WindowPlacementStore(temp.Combine("window.json")).Load();
     }
 
     [Fact]

@@ -55,24 +55,30 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly RaylibWindowPlace place = new();
     private readonly CloseSignal closeSignal = new();
     private Task<PixelImage?>? pendingIcon;
-    private readonly X11ClickWatcher? clickWatcher = X11ClickWatcher.Open();
+    private readonly X11ClickWatcher? clickWatcher;
     private bool handCursor;
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
-    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null, WindowPlacementStore? memory = null)
+    /// <param name="screen">The screen's size when known before the window exists, for the default size.</param>
+    public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null, WindowPlacementStore? memory = null, Vector2? screen = null)
     {
+        var remembered = memory?.Load();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(405, 720, title);
+        // Opened at the size it is about to be given: a window resized after opening draws its first frame
+        // at the old size, a shrunken picture in one corner.
+        var (openWidth, openHeight) = WindowPlacement.OpeningSize(remembered, size is { } s ? ((int)s.X, (int)s.Y) : null, (int)(screen?.Y ?? 0));
+        RL.InitWindow(openWidth, openHeight, title);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         this.memory = memory;
         var wanted = size ?? DefaultSize();
-        place.Apply(memory?.Load()?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
+        place.Apply(remembered?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
         // The icon is drawn on a worker meanwhile and set once it is ready, so it never delays the first frame.
         pendingIcon = icon;
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
         RL.SetTargetFPS(0);
+        clickWatcher = X11ClickWatcher.Open();
         lastFrame = clock.Elapsed.TotalSeconds;
         nextFrame = lastFrame;
     }
@@ -96,17 +102,16 @@ public sealed unsafe class RaylibWindow : IBackend
     public bool InBackground { get; private set; }
     /// <summary>Silent for the first frame: opening the sound device is slow, and nothing plays that early.</summary>
     public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
-    private bool audioOpened, lastFrameShown;
+    private bool audioOpened, lastFrameShown, presentedOnce;
+    /// <summary>The size in pixels of the frame last drawn.</summary>
+    public (int Width, int Height) FramePixels => (shownFrame.Texture.Width, shownFrame.Texture.Height);
     /// <summary>The game draws into a recording; <see cref="EndFrame"/> draws only what changed.</summary>
     public IRenderer Renderer => recorder;
 
-    /// <summary>Height 85 % of the monitor's at a 9:16 shape.</summary>
     private static Vector2 DefaultSize()
     {
-        int monitorHeight = RL.GetMonitorHeight(RL.GetCurrentMonitor());
-        if (monitorHeight <= 0) monitorHeight = 1280;
-        float h = MathF.Round(monitorHeight * 0.85f);
-        return new Vector2(MathF.Round(h * 9f / 16f), h);
+        var (w, h) = WindowPlacement.DefaultSize(RL.GetMonitorHeight(RL.GetCurrentMonitor()));
+        return new Vector2(w, h);
     }
 
     public float BeginFrame(InputState input)
@@ -282,7 +287,9 @@ public sealed unsafe class RaylibWindow : IBackend
         int width = shownFrame.Texture.Width, height = shownFrame.Texture.Height;
         Rlgl.BindFramebuffer(GlReadFramebuffer, shownFrame.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
+        if (presentedOnce) BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
+        else DrawKeptFrameOnWindow();
+        presentedOnce = true;
         Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
         if (screenshotPath is not null)
         {
@@ -293,6 +300,23 @@ public sealed unsafe class RaylibWindow : IBackend
             screenshotPath = null;
         }
         RL.EndDrawing();
+    }
+
+    /// <summary>
+    /// The first frame reaches the window as a picture drawn over it, unblended, pixel for pixel: Mesa's
+    /// software renderer builds its blit code afresh in every process (some 50 ms, before the first picture
+    /// could show), while this shader comes from its disk cache. Later frames blit.
+    /// </summary>
+    private void DrawKeptFrameOnWindow()
+    {
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        Rlgl.DisableColorBlend();
+        var texture = shownFrame.Texture;
+        // The kept frame's rows run from the bottom, as the framebuffers count them.
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void CountFrame(bool shown)
