@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Mahjong.Engine.Platform;
@@ -15,46 +16,46 @@ public sealed class WindowPlacementStore(string path)
     {
         try
         {
-            var placement = Read(File.ReadAllBytes(path));
+            var placement = Read(File.ReadAllText(path));
             return placement is { Width: > 0 and <= WindowPlacement.MaxSide, Height: > 0 and <= WindowPlacement.MaxSide }
                 && Math.Abs((long)placement.X) <= WindowPlacement.MaxSide * 4L && Math.Abs((long)placement.Y) <= WindowPlacement.MaxSide * 4L
                 ? placement
                 : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             return null;
         }
     }
 
     /// <summary>
-    /// The placement's five fields read straight off the text: it is read before the window opens, where
-    /// the serializer's first use costs some 30 ms. Missing fields are zero, unknown ones skipped.
+    /// The placement's five fields read straight off the text, as <see cref="Save"/> writes them, in any order
+    /// and spacing; a missing one is zero. It is read before the window opens, where the JSON reader's first
+    /// use costs some 20 ms.
     /// </summary>
-    private static WindowPlacement? Read(ReadOnlySpan<byte> json)
+    private static WindowPlacement? Read(string text)
     {
-        // A file saved again by a text editor may begin with a byte order mark, which the reader refuses.
-        if (json.StartsWith("\uFEFF"u8)) json = json[3..];
-        var reader = new Utf8JsonReader(json);
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
-        int x = 0, y = 0, width = 0, height = 0;
-        bool fullScreen = false;
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-        {
-            string? name = reader.GetString();
-            reader.Read();
-            switch (name)
-            {
-                case nameof(WindowPlacement.X): x = reader.GetInt32(); break;
-                case nameof(WindowPlacement.Y): y = reader.GetInt32(); break;
-                case nameof(WindowPlacement.Width): width = reader.GetInt32(); break;
-                case nameof(WindowPlacement.Height): height = reader.GetInt32(); break;
-                case nameof(WindowPlacement.FullScreen): fullScreen = reader.GetBoolean(); break;
-                default: reader.Skip(); break;
-            }
-        }
-        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException("the placement is not one whole object");
-        return new WindowPlacement(x, y, width, height, fullScreen);
+        text = text.Trim();
+        if (!text.StartsWith('{') || !text.EndsWith('}')) return null;
+        return new WindowPlacement(Number(text, nameof(WindowPlacement.X)), Number(text, nameof(WindowPlacement.Y)),
+            Number(text, nameof(WindowPlacement.Width)), Number(text, nameof(WindowPlacement.Height)),
+            bool.Parse(Value(text, nameof(WindowPlacement.FullScreen)) is { IsEmpty: false } b ? b : "false"));
+    }
+
+    private static int Number(string text, string name) =>
+        Value(text, name) is { IsEmpty: false } v ? int.Parse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>The text of a field's value, empty when the field is missing.</summary>
+    /// <exception cref="FormatException">The name is not followed by a value.</exception>
+    private static ReadOnlySpan<char> Value(string text, string name)
+    {
+        int at = text.IndexOf($"\"{name}\"", StringComparison.Ordinal);
+        if (at < 0) return default;
+        var rest = text.AsSpan(at + name.Length + 2).TrimStart();
+        if (!rest.StartsWith(":")) throw new FormatException($"\"{name}\" has no value");
+        rest = rest[1..];
+        int end = rest.IndexOfAny(',', '}');
+        return end < 0 ? throw new FormatException($"\"{name}\" has no end") : rest[..end].Trim();
     }
 
     public void Save(WindowPlacement placement)
