@@ -31,6 +31,7 @@ public static class Program
             Console.Error.WriteLine($"Mahjong Lanterns needs a display: {problem}.");
             return 1;
         }
+        X11ComposeTable.LeaveEmpty();
         // Opening the window and its GL context is the longest wait before the first frame, and needs the
         // game's thread; the scene touches no window, so it is built on another thread meanwhile.
         var building = Task.Factory.StartNew(BuildScene, TaskCreationOptions.LongRunning);
