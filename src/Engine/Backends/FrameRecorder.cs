@@ -117,6 +117,7 @@ public sealed class FrameRecorder : IRenderer
     /// </summary>
     private void SortStillAndLive()
     {
+        FindBuried();
         var live = current.LiveBounds;
         live.Clear();
         current.Still.Clear();
@@ -126,11 +127,32 @@ public sealed class FrameRecorder : IRenderer
             bool isLive = current.Ages[i] < StillAfterFrames;
             for (int k = 0; !isLive && k < live.Count; k++) isLive = Overlaps(live[k], bounds);
             current.Live[i] = isLive;
+            // A live call that nothing will show (the glow of a tile under the next one in a stack) is not drawn
+            // at all, so it does not make what lies over it live.
+            if (isLive && current.Buried[i]) continue;
             if (isLive) live.Add(bounds);
             else current.Still.Add(i);
         }
         FindHidden();
         current.Sorted = true;
+    }
+
+    /// <summary>
+    /// Which calls lie wholly under the opaque inside of a later call of any kind: whatever they draw is painted
+    /// over, whichever picture each ends up in.
+    /// </summary>
+    private void FindBuried()
+    {
+        var covers = current.StillCovers;
+        covers.Clear();
+        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        {
+            var c = current.Commands[i];
+            bool buried = false;
+            for (int k = 0; !buried && k < covers.Count; k++) buried = Contains(covers[k], c.Bounds);
+            current.Buried[i] = buried;
+            if (!buried && c.Cover is { } cover) covers.Add(cover);
+        }
     }
 
     /// <summary>
@@ -148,6 +170,12 @@ public sealed class FrameRecorder : IRenderer
         for (int i = current.Commands.Count - 1; i >= 0; i--)
         {
             var c = current.Commands[i];
+            if (current.Live[i] && current.Buried[i])
+            {
+                current.Hidden[i] = true;
+                current.Under[i] = null;
+                continue;
+            }
             var covers = current.Live[i] ? overLive : overStill;
             bool hidden = false;
             PixelRect? under = null;
@@ -450,7 +478,7 @@ public sealed class FrameRecorder : IRenderer
     {
         public readonly List<Command> Commands = new();
         public readonly List<int> Ages = new();
-        public readonly List<bool> Live = new(), Hidden = new();
+        public readonly List<bool> Live = new(), Hidden = new(), Buried = new();
         /// <summary>For each call, the opaque inside of a later call that hides much of it, if any.</summary>
         public readonly List<PixelRect?> Under = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
@@ -467,6 +495,7 @@ public sealed class FrameRecorder : IRenderer
             Ages.Clear();
             Live.Clear();
             Hidden.Clear();
+            Buried.Clear();
             Under.Clear();
             Sorted = SortedAsShown = false;
             Every.Clear();
@@ -499,6 +528,7 @@ public sealed class FrameRecorder : IRenderer
             Ages.Add(0);
             Live.Add(true);
             Hidden.Add(false);
+            Buried.Add(false);
             Under.Add(null);
         }
     }
