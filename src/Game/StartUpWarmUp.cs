@@ -1,3 +1,4 @@
+using System.Collections;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
@@ -26,6 +27,7 @@ public static class StartUpWarmUp
     public static void Begin(ArtCatalog art, ArtCache? cache)
     {
         begun = true;
+        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         // Looked up here, on the game's thread: only the drawing runs on the worker.
         var loading = LoadingPictures.Select(p => Resources.LoadSprite(p)?.Texture).OfType<Texture>().ToList();
         Task.Run(() => loading.ForEach(t => _ = t.Image));
@@ -48,14 +50,18 @@ public static class StartUpWarmUp
     }
 
     /// <summary>
-    /// Start-up is over: one full, compacting collection hands back what its work left behind (the art
-    /// cache's read buffers, the music's rendering, pictures let go after upload), which would otherwise stay
-    /// mapped for a long time. Only after a launch that began the warm-up, so test runs skip it.
+    /// Start-up is over: once the first screen has been drawn (its pictures uploaded and their pixels let go,
+    /// the loading screen's given back), one full, compacting collection hands back what start-up left behind
+    /// (the art cache's read buffers, the music's rendering, those pixels), which would otherwise stay mapped
+    /// until the window first sits still. Only after a launch that began the warm-up, so test runs skip it.
     /// </summary>
-    public static void GiveBackMemory()
+    public static IEnumerator GiveBackMemoryOnceShown()
     {
-        if (!begun) return;
+        if (!begun) yield break;
         begun = false;
+        // The loading screen covers the first screen for one more frame, which is drawn at the end of the next.
+        yield return null;
+        yield return null;
         MemoryGiveBack.Now(GCCollectionMode.Aggressive);
     }
 }

@@ -221,8 +221,8 @@ public sealed unsafe class RaylibWindow : IBackend
         {
             if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
             if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);
-            shownFrame = RL.LoadRenderTexture(width, height);
-            stillFrame = RL.LoadRenderTexture(width, height);
+            shownFrame = ColourTarget.Load(width, height);
+            stillFrame = ColourTarget.Load(width, height);
             redrawAll = true;
         }
         if ((wasMinimised && !minimised) || (focused && !wasFocused) || renderer.TakeLookChanged()) redrawAll = true;
