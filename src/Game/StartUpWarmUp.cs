@@ -10,12 +10,12 @@ namespace Mahjong.Game;
 /// <summary>
 /// Work that start-up would otherwise do on the game's thread, begun on worker threads at launch so it
 /// overlaps the window's creation and the first frames: the loading screen's pictures, the window icon, the
-/// font, the JSON reader, and the first tile set (the home screen shows its faces; the set in use, when
-/// another, is read once the save says which).
+/// font, the JSON reader, and the first tile set when the art cache lacks it (the home screen shows its faces;
+/// the set in use, when another, is seen to once the save says which).
 /// </summary>
 public static class StartUpWarmUp
 {
-    private static Task<PixelImage[]>? homeTileSet;
+    private static Task<PixelImage[]?>? homeTileSet;
     private static bool begun;
 
     /// <summary>Pictures of the loading screen: drawn first, so its first frame has only uploading to do.</summary>
@@ -36,12 +36,14 @@ public static class StartUpWarmUp
         var faces = art.Under(ArtCatalog.TileSetFolder(0));
         // One core stays free for the game's thread, which is drawing the loading screen meanwhile.
         int threads = Math.Max(1, Environment.ProcessorCount - 1);
-        homeTileSet = Task.Run(() => GameContent.DrawTileSet(0, faces, cache, threads));
+        // A set the art cache holds in full is read face by face as shown; only a missing one is drawn now.
+        homeTileSet = Task.Run(() => GameContent.ReadFacesFromCache(0, cache) ? null : GameContent.DrawTileSet(0, faces, cache, threads));
         Task.Run(() => Fonts.Prepare(96, 28, 32, 44, 64));
         Task.Run(() => SaveJson.Deserialize<List<DataLevel>>(SaveJson.Serialize(new List<DataLevel> { new() })));
     }
 
-    /// <summary>The first tile set drawn at launch, waiting for it if need be; none when nothing was begun.</summary>
+    /// <summary>The first tile set drawn at launch, waiting for it if need be; none when nothing was begun or
+    /// the art cache holds it.</summary>
     public static PixelImage[]? TakeHomeTileSet()
     {
         var task = homeTileSet;
