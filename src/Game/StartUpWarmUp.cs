@@ -64,6 +64,8 @@ public static class StartUpWarmUp
         // The loading screen covers the first screen for one more frame, which is drawn at the end of the next.
         yield return null;
         yield return null;
+        // The loading screen is gone by now; its backdrop would be drawn again should it ever come back.
+        Resources.LoadSprite(GameContent.LoadingBackdropPath)?.Texture.Unload();
         MemoryGiveBack.Now(GCCollectionMode.Aggressive);
     }
 }
