@@ -46,7 +46,7 @@ public sealed class FrameRecorder : IRenderer
     {
         if (triangles.Length < 3) return;
         current.Add(new Command(texture, texture?.Version ?? 0, blend, clip, current.VertexCount, triangles.Length,
-            Bounds(triangles, clip), null, default, 0, 0, Cover(texture, triangles, blend, clip)), triangles);
+            Bounds(triangles, clip), null, default, 0, 0), triangles);
     }
 
     public void SetClip(PixelRect? clip) => this.clip = clip;
@@ -55,7 +55,7 @@ public sealed class FrameRecorder : IRenderer
     {
         // Its extent is the backend's to know; a change to it redraws the whole window.
         var everywhere = new PixelRect(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 2, int.MaxValue / 2);
-        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba, null),
+        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba),
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
@@ -117,6 +117,7 @@ public sealed class FrameRecorder : IRenderer
     /// </summary>
     private void SortStillAndLive()
     {
+        FindBuried();
         var live = current.LiveBounds;
         live.Clear();
         current.Still.Clear();
@@ -126,11 +127,35 @@ public sealed class FrameRecorder : IRenderer
             bool isLive = current.Ages[i] < StillAfterFrames;
             for (int k = 0; !isLive && k < live.Count; k++) isLive = Overlaps(live[k], bounds);
             current.Live[i] = isLive;
+            // A live call that nothing will show (the glow of a tile under the next one in a stack) is not drawn
+            // at all, so it does not make what lies over it live.
+            if (isLive && current.Buried[i]) continue;
             if (isLive) live.Add(bounds);
             else current.Still.Add(i);
         }
         FindHidden();
         current.Sorted = true;
+    }
+
+    /// <summary>
+    /// Which calls lie wholly under the opaque inside of a later call of any kind: whatever they draw is painted
+    /// over, whichever picture each ends up in.
+    /// </summary>
+    private void FindBuried()
+    {
+        var covers = current.StillCovers;
+        covers.Clear();
+        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        {
+            var c = current.Commands[i];
+            bool buried = false;
+            for (int k = 0; !buried && k < covers.Count; k++) buried = Contains(covers[k], c.Bounds);
+            current.Buried[i] = buried;
+            // Worked out only on frames that sort their calls: a still frame never needs it.
+            var own = c.Text is null ? Cover(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend, c.Clip) : null;
+            current.Covers[i] = own;
+            if (!buried && own is { } cover) covers.Add(cover);
+        }
     }
 
     /// <summary>
@@ -148,6 +173,12 @@ public sealed class FrameRecorder : IRenderer
         for (int i = current.Commands.Count - 1; i >= 0; i--)
         {
             var c = current.Commands[i];
+            if (current.Live[i] && current.Buried[i])
+            {
+                current.Hidden[i] = true;
+                current.Under[i] = null;
+                continue;
+            }
             var covers = current.Live[i] ? overLive : overStill;
             bool hidden = false;
             PixelRect? under = null;
@@ -160,7 +191,7 @@ public sealed class FrameRecorder : IRenderer
             }
             current.Hidden[i] = hidden;
             current.Under[i] = hidden || c.Text is not null ? null : under;
-            if (!hidden && c.Cover is { } cover) covers.Add(cover);
+            if (!hidden && current.Covers[i] is { } cover) covers.Add(cover);
         }
     }
 
@@ -443,18 +474,19 @@ public sealed class FrameRecorder : IRenderer
     private static bool Overlaps(PixelRect a, PixelRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
-    /// <param name="Cover">The pixels this call paints over with no see-through, if it is one picture that has such an inside.</param>
     private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
-        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba, PixelRect? Cover);
+        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
 
     /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
     private sealed class Frame
     {
         public readonly List<Command> Commands = new();
         public readonly List<int> Ages = new();
-        public readonly List<bool> Live = new(), Hidden = new();
+        public readonly List<bool> Live = new(), Hidden = new(), Buried = new();
         /// <summary>For each call, the opaque inside of a later call that hides much of it, if any.</summary>
         public readonly List<PixelRect?> Under = new();
+        /// <summary>For each call, the pixels it paints over with no see-through, if it is one picture that has such an inside.</summary>
+        public readonly List<PixelRect?> Covers = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
         public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
@@ -469,7 +501,9 @@ public sealed class FrameRecorder : IRenderer
             Ages.Clear();
             Live.Clear();
             Hidden.Clear();
+            Buried.Clear();
             Under.Clear();
+            Covers.Clear();
             Sorted = SortedAsShown = false;
             Every.Clear();
             Still.Clear();
@@ -501,7 +535,9 @@ public sealed class FrameRecorder : IRenderer
             Ages.Add(0);
             Live.Add(true);
             Hidden.Add(false);
+            Buried.Add(false);
             Under.Add(null);
+            Covers.Add(null);
         }
     }
 }

@@ -26,6 +26,7 @@ public abstract class Component : SceneObject
         {
             if (enabled == value) return;
             enabled = value;
+            gameObject?.Scene.TreeChanged();
             if (gameObject is null || !gameObject.ActiveInHierarchy || IsDestroyed) return;
             if (value) InvokeEnable();
             else InvokeDisable();

@@ -40,6 +40,7 @@ public sealed class GameObject : SceneObject
         if (activeSelf == value) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Scene.TreeChanged();
         if (wasActive != ActiveInHierarchy) NotifyActiveChanged(!wasActive);
     }
 
@@ -62,6 +63,7 @@ public sealed class GameObject : SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.Attach(this);
         components.Add(component);
+        Scene.TreeChanged();
         component.InvokeAwake();
         Scene.QueueStart(component);
         if (ActiveInHierarchy && component.Enabled && !component.IsDestroyed) component.InvokeEnable();
@@ -127,6 +129,7 @@ public sealed class GameObject : SceneObject
         Parent = parent;
         if (parent is not null) parent.children.Add(this);
         else Scene.AddRoot(this);
+        Scene.TreeChanged();
         if (wasActive != ActiveInHierarchy) NotifyActiveChanged(!wasActive);
     }
 
@@ -139,6 +142,7 @@ public sealed class GameObject : SceneObject
         var list = Siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Scene.TreeChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -159,7 +163,11 @@ public sealed class GameObject : SceneObject
         return current;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Scene.TreeChanged();
+    }
 
     internal IEnumerable<Component> ComponentsSnapshot() => components.ToArray();
 
@@ -167,6 +175,7 @@ public sealed class GameObject : SceneObject
     {
         if (Parent is not null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
+        Scene.TreeChanged();
     }
 
     public override string ToString() => Name;

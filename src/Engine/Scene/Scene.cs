@@ -17,9 +17,12 @@ public sealed class Scene
     private static Scene? current;
     internal readonly List<GameObject> roots = new();
     private readonly List<SceneObject> pendingDestroy = new();
-    private readonly List<Component> hookBuffer = new();
+    private readonly Dictionary<HookTable.Hooks, (int Version, List<Component> Items)> hooked = new();
     private readonly List<Component> pendingStart = new();
     private bool collecting;
+    /// <summary>Bumped by every change that can alter which components run (activity, parents, order,
+    /// components added, enabled or destroyed): a still tree keeps its hook lists and pending starts.</summary>
+    private int treeVersion, startsCheckedVersion = -1;
     private double fixedAccumulator;
 
     public Scene()
@@ -35,8 +38,9 @@ public sealed class Scene
     public RoutineRunner Routines { get; } = new();
     public TweenRunner Tweens { get; } = new();
 
-    internal void AddRoot(GameObject go) => roots.Add(go);
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void AddRoot(GameObject go) { roots.Add(go); TreeChanged(); }
+    internal void RemoveRoot(GameObject go) { roots.Remove(go); TreeChanged(); }
+    internal void TreeChanged() => treeVersion++;
 
     /// <summary>Runs one frame of dt seconds.</summary>
     public void Tick(float dt)
@@ -74,6 +78,9 @@ public sealed class Scene
 
     private void RunStarts()
     {
+        // Components waiting on an inactive object are many (hidden pop-ups); they can only become startable
+        // when the tree changes.
+        if (startsCheckedVersion == treeVersion) return;
         // Components added by a Start hook start in the same pass, before any Update sees them.
         int i = 0;
         while (i < pendingStart.Count)
@@ -85,29 +92,45 @@ public sealed class Scene
             c.InvokeStart();
             i = 0;
         }
+        startsCheckedVersion = treeVersion;
     }
 
     /// <summary>Calls the hook on every active, enabled component that overrides it, in tree order.</summary>
     private void ForEachHooked(HookTable.Hooks hook, Action<Component> call)
     {
-        // Hooks may add or destroy objects, so they run over a snapshot; the buffer is reused unless a hook
-        // itself walks the tree again.
-        var buffer = collecting ? new List<Component>() : hookBuffer;
+        // Hooks may add or destroy objects, so they run over a snapshot: the list collected when the tree last
+        // changed, or a new one when a hook itself walks the tree again.
+        List<Component> list;
+        if (collecting)
+        {
+            list = new List<Component>();
+            foreach (var root in roots) CollectHooked(root, hook, list);
+        }
+        else list = Hooked(hook);
+        bool outer = !collecting;
         collecting = true;
         try
         {
-            buffer.Clear();
-            foreach (var root in roots) CollectHooked(root, hook, buffer);
-            for (int i = 0; i < buffer.Count; i++)
+            for (int i = 0; i < list.Count; i++)
             {
-                var c = buffer[i];
+                var c = list[i];
                 if (c.IsActiveAndEnabled && c.Started) call(c);
             }
         }
         finally
         {
-            if (ReferenceEquals(buffer, hookBuffer)) { collecting = false; buffer.Clear(); }
+            if (outer) collecting = false;
         }
+    }
+
+    private List<Component> Hooked(HookTable.Hooks hook)
+    {
+        if (hooked.TryGetValue(hook, out var kept) && kept.Version == treeVersion) return kept.Items;
+        var list = kept.Items ?? new List<Component>();
+        list.Clear();
+        foreach (var root in roots) CollectHooked(root, hook, list);
+        hooked[hook] = (treeVersion, list);
+        return list;
     }
 
     private static void CollectHooked(GameObject go, HookTable.Hooks hook, List<Component> into)
@@ -164,6 +187,7 @@ public sealed class Scene
         foreach (var child in go.children.ToArray()) DestroyNow(child, detach: false);
         foreach (var c in go.ComponentsSnapshot()) DestroyComponentNow(c);
         go.IsDestroyed = true;
+        TreeChanged();
         Tweens.KillTargetsOf(go);
         if (detach) go.DetachFromParent();
     }
@@ -174,6 +198,7 @@ public sealed class Scene
         Routines.StopOwnedBy(c);
         if (c.IsActiveAndEnabled && c.Started) c.InvokeDisableForDestroy();
         c.IsDestroyed = true;
+        TreeChanged();
         c.InvokeDestroy();
         c.GameObject.RemoveComponent(c);
     }

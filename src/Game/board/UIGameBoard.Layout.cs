@@ -142,8 +142,9 @@ public abstract partial class UIGameBoard
         panel.Type = ImageType.Sliced;
         panel.RaycastTarget = false;
         mDrawer = drawer.Transform;
-        mMahjongDrawer = Child(drawer, "MahjongDrawer").Transform;
+        // The pair sliding in is drawn over the pairs already kept, as it lands on top of them.
         mMahjongDrawerMove = Child(drawer, "MahjongDrawerMove").Transform;
+        mMahjongDrawer = Child(drawer, "MahjongDrawer").Transform;
         mMahjongDrawerMoveAnimation = drawer.AddComponent<TweenAnimation>();
         mMahjongDrawerMoveAnimation.Kind = TweenAnimationKind.AnchorMove;
         mMahjongDrawerMoveAnimation.From = DrawerHidden;

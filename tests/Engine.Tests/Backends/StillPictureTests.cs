@@ -78,6 +78,33 @@ public class StillPictureTests
     }
 
     /// <summary>
+    /// A stack of framed tiles at one place, each with a flickering glow on its face, as pairs rest in the drawer:
+    /// every glow but the top one lies under the next tile's opaque inside, so none of them can be seen and the
+    /// tiles over them may rest in the still picture. Only the top glow is drawn again.
+    /// </summary>
+    [Fact]
+    public void GlowsBuriedUnderTheNextTileOfAStackLeaveTheStackInTheStillPicture()
+    {
+        var backdrop = new Sprite(0, 0, Size, Size, 0xFF336699u);
+        var tiles = Enumerable.Range(0, 4).Select(_ => new Sprite(30, 30, 96, 96, 0xFFFFFFFFu, Framed)).ToList();
+        var glows = Enumerable.Range(0, 4).Select(_ => new Sprite(68, 68, 16, 16, 0x80FFCC00u)).ToList();
+        var live = new Canvas();
+        for (int frame = 0; frame < FrameRecorder.StillAfterFrames + 3; frame++)
+        {
+            foreach (var g in glows) g.X = 68 + frame % 3;
+            Record([backdrop, .. tiles.Zip(glows).SelectMany(p => new[] { p.First, p.Second })]);
+            var areas = Keep();
+            live = new Canvas();
+            foreach (var area in areas) recorder.ReplayLive(live, area);
+            var fresh = new Canvas();
+            recorder.Replay(fresh, Window);
+            Assert.True(fresh.SameAs(shown), $"frame {frame}: the kept frame differs from the frame drawn afresh");
+            recorder.MarkShown();
+        }
+        Assert.Equal(1, live.Calls);
+    }
+
+    /// <summary>
     /// Nine changes, one too many: the cheapest merge joins the two dots of a row, and their joint area then
     /// crosses the tall bar between them, which must join it too.
     /// </summary>
@@ -121,7 +148,7 @@ public class StillPictureTests
     }
 
     /// <summary>What the window does with a frame before it shows it: still picture first, then the changed areas from it.</summary>
-    private void Keep()
+    private List<PixelRect> Keep()
     {
         var areas = recorder.ChangedAreas(Window);
         for (int i = 0; i < areas.Count; i++)
@@ -134,6 +161,7 @@ public class StillPictureTests
         }
         foreach (var area in areas) shown.CopyFrom(still, area);
         foreach (var area in areas) recorder.ReplayLive(shown, area);
+        return areas;
     }
 
     private static bool Overlap(PixelRect a, PixelRect b) =>

@@ -45,6 +45,46 @@ public class FrameLoopTests
         Assert.Equal(new[] { "r:awake", "r:enable", "r:start", "r:update" }, log);
     }
 
+    /// <summary>Which components run is kept from frame to frame while the tree stands still, so every kind of
+    /// change between frames must show in the next one.</summary>
+    [Fact]
+    public void UpdatesFollowEveryChangeOfTheTreeBetweenFrames()
+    {
+        var scene = new SceneTree();
+        var log = new List<string>();
+        var root = new GameObject("root");
+        var hidden = new GameObject("hidden", root);
+        hidden.SetActive(false);
+        var a = new GameObject("a", root).AddComponent(new Recorder { Log = log, Tag = "a" });
+        var b = new GameObject("b", root).AddComponent(new Recorder { Log = log, Tag = "b" });
+        var late = new GameObject("late", hidden).AddComponent(new Recorder { Log = log, Tag = "late" });
+        string[] Updates()
+        {
+            log.Clear();
+            scene.Tick(0.01f);
+            return log.Where(l => l.EndsWith(":start") || l.EndsWith(":update") || l.EndsWith(":destroy")).ToArray();
+        }
+        Updates();
+        Assert.Equal(new[] { "a:update", "b:update" }, Updates());
+        b.GameObject.SetAsFirstSibling();
+        Assert.Equal(new[] { "b:update", "a:update" }, Updates());
+        hidden.SetActive(true);
+        Assert.Equal(new[] { "late:start", "b:update", "late:update", "a:update" }, Updates());
+        a.Enabled = false;
+        Assert.Equal(new[] { "b:update", "late:update" }, Updates());
+        b.GameObject.SetParent(late.GameObject);
+        late.GameObject.SetActive(false);
+        Assert.Empty(Updates());
+        late.GameObject.SetActive(true);
+        var added = a.GameObject.AddComponent(new Recorder { Log = log, Tag = "added" });
+        Assert.Equal(new[] { "added:start", "late:update", "b:update", "added:update" }, Updates());
+        a.Enabled = true;
+        Assert.Equal(new[] { "late:update", "b:update", "a:update", "added:update" }, Updates());
+        SceneObject.Destroy(late.GameObject);
+        Assert.Equal(new[] { "late:update", "b:update", "a:update", "added:update", "b:destroy", "late:destroy" }, Updates());
+        Assert.Equal(new[] { "a:update", "added:update" }, Updates());
+    }
+
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.02f, 1)]

@@ -130,6 +130,10 @@ public class UIGamePlayTests
 
         play.RunSeconds(1.0f);
         Assert.True(game.mMahjongDrawerShow, "the first pair's landing closed the drawer");
+        // The second pair, sliding in, is drawn over the first, which rests where it will land.
+        Assert.All(second, t => Assert.Same(game.mMahjongDrawer.GameObject, t.GameObject.Parent));
+        var drawn = game.mDrawer.GameObject.GetComponentsInChildren<UIMahjong>();
+        Assert.True(second.Min(drawn.IndexOf) > first.Max(drawn.IndexOf), "the pair sliding in went under the pair kept");
         play.RunSeconds(0.4f);
         Assert.False(game.mMahjongDrawerShow);
     }

@@ -38,6 +38,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     /// <summary>Render pixels per window unit (above 1 on a high-DPI screen).</summary>
     public float Scale { get; set; } = 1;
 
+    /// <summary>Rows of the framebuffer drawn into, which counts them from the bottom.</summary>
+    public int TargetHeight { get; set; }
+
     /// <summary>True once since pictures last changed how they look without a new version (mipmaps added).</summary>
     public bool TakeLookChanged()
     {
@@ -101,9 +104,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         if (clip is { } c)
         {
             var p = ToPixels(c);
-            Raylib_cs.Raylib.BeginScissorMode(p.X, p.Y, p.Width, p.Height);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(p.X, TargetHeight - p.Y - p.Height, p.Width, p.Height);
         }
-        else Raylib_cs.Raylib.EndScissorMode();
+        else Rlgl.DisableScissorTest();
     }
 
     /// <summary>The render pixels, from the top left of the target, that a rectangle of the game's area covers.</summary>

@@ -37,8 +37,12 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly RaylibRenderer renderer = new();
     private readonly FrameRecorder recorder = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    /// <summary>The frame on screen, and the picture of its still calls that changed areas start from.</summary>
+    /// <summary>The frame on screen, and the picture of its still calls that changed areas start from. Where
+    /// the window's back buffer can be shown in parts, it is the frame kept, and there is no picture of it.</summary>
     private RenderTexture2D shownFrame, stillFrame;
+    private readonly GlxSubBufferCopy? partialShow;
+    /// <summary>The back buffer takes a new window size only at a swap, so a resized window shown in parts swaps once.</summary>
+    private bool swapPending;
     private bool redrawAll = true, wasMinimised, wasFocused;
     /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
     /// window that another one covered would otherwise stay blank until something changes.</summary>
@@ -73,6 +77,7 @@ public sealed unsafe class RaylibWindow : IBackend
         pendingIcon = icon;
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
         RL.SetTargetFPS(0);
+        partialShow = GlxSubBufferCopy.ForCurrentWindow();
         lastFrame = clock.Elapsed.TotalSeconds;
         nextFrame = lastFrame;
     }
@@ -199,9 +204,11 @@ public sealed unsafe class RaylibWindow : IBackend
             MemoryGiveBack.Now(GCCollectionMode.Aggressive);
         }
         if (draw || stillChanged.Count > 0) Redraw(changed, stillChanged);
-        if (draw || screenshotPath is not null || now - lastShown > ShowAgainSeconds)
+        bool showAll = screenshotPath is not null || now - lastShown > ShowAgainSeconds;
+        if (draw || showAll)
         {
-            Present();
+            if (partialShow is null || swapPending) Present();
+            else ShowParts(showAll ? [window] : changed);
             lastShown = now;
         }
         else RL.PollInputEvents();
@@ -217,13 +224,14 @@ public sealed unsafe class RaylibWindow : IBackend
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         bool minimised = RL.IsWindowMinimized(), focused = RL.IsWindowFocused();
-        if (shownFrame.Id == 0 || shownFrame.Texture.Width != width || shownFrame.Texture.Height != height)
+        if (stillFrame.Id == 0 || stillFrame.Texture.Width != width || stillFrame.Texture.Height != height)
         {
             if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
             if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);
-            shownFrame = ColourTarget.Load(width, height);
+            if (partialShow is null) shownFrame = ColourTarget.Load(width, height);
             stillFrame = ColourTarget.Load(width, height);
             redrawAll = true;
+            swapPending = partialShow is not null;
         }
         if ((wasMinimised && !minimised) || (focused && !wasFocused) || renderer.TakeLookChanged()) redrawAll = true;
         wasMinimised = minimised;
@@ -240,6 +248,7 @@ public sealed unsafe class RaylibWindow : IBackend
         redrawAll = false;
         float scale = RL.GetRenderWidth() / (float)Math.Max(1, RL.GetScreenWidth());
         renderer.Scale = scale;
+        renderer.TargetHeight = stillFrame.Texture.Height;
         renderer.BeginFrame();
         if (stillAreas.Count > 0)
         {
@@ -255,10 +264,9 @@ public sealed unsafe class RaylibWindow : IBackend
         }
         if (areas.Count > 0)
         {
-            RL.BeginTextureMode(shownFrame);
-            Rlgl.Scalef(scale, scale, 1);
+            uint target = BeginKeptFrame(scale);
             // The areas do not overlap, so all the copies can go first: one switch from copying to drawing.
-            int height = shownFrame.Texture.Height;
+            int height = stillFrame.Texture.Height;
             Rlgl.BindFramebuffer(GlReadFramebuffer, stillFrame.Id);
             foreach (var area in areas)
             {
@@ -266,16 +274,63 @@ public sealed unsafe class RaylibWindow : IBackend
                 var p = renderer.ToPixels(area);
                 BlitFramebuffer(p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, GlColorBufferBit);
             }
-            Rlgl.BindFramebuffer(GlReadFramebuffer, shownFrame.Id);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, target);
             foreach (var area in areas) recorder.ReplayLive(renderer, area);
-            RL.EndTextureMode();
+            if (partialShow is null) RL.EndTextureMode();
+            else Rlgl.DrawRenderBatchActive();
         }
         renderer.EndFrame();
+    }
+
+    /// <summary>Draws from here on into the kept frame, laid out as a render texture is: its picture, or the
+    /// window's own back buffer where that is shown in parts. Returns its framebuffer.</summary>
+    private uint BeginKeptFrame(float scale)
+    {
+        if (partialShow is null)
+        {
+            RL.BeginTextureMode(shownFrame);
+            Rlgl.Scalef(scale, scale, 1);
+            return shownFrame.Id;
+        }
+        int width = stillFrame.Texture.Width, height = stillFrame.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(scale, scale, 1);
+        return 0;
+    }
+
+    /// <summary>Shows the changed areas of the back buffer, which holds the whole frame (and saves it when a
+    /// screenshot is asked for).</summary>
+    private void ShowParts(List<PixelRect> areas)
+    {
+        if (screenshotPath is not null) SaveScreenshot();
+        int height = stillFrame.Texture.Height;
+        foreach (var area in areas)
+        {
+            var p = renderer.ToPixels(area);
+            partialShow!.Copy(p.X, height - p.Y - p.Height, p.Width, p.Height);
+        }
+        RL.PollInputEvents();
     }
 
     /// <summary>Shows the kept frame in the window (and saves it when a screenshot is asked for).</summary>
     private void Present()
     {
+        if (partialShow is not null)
+        {
+            // The back buffer holds the frame already; after the swap it is the window's size, and empty.
+            if (screenshotPath is not null) SaveScreenshot();
+            RL.EndDrawing();
+            swapPending = false;
+            redrawAll = true;
+            return;
+        }
         RL.BeginDrawing();
         // A straight copy of the kept frame: the same size and format, so the driver can copy rows rather
         // than draw a window-sized picture.
@@ -284,15 +339,17 @@ public sealed unsafe class RaylibWindow : IBackend
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
-        if (screenshotPath is not null)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = RL.LoadImageFromScreen();
-            RL.ExportImage(image, screenshotPath);
-            RL.UnloadImage(image);
-            screenshotPath = null;
-        }
+        if (screenshotPath is not null) SaveScreenshot();
         RL.EndDrawing();
+    }
+
+    private void SaveScreenshot()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.ExportImage(image, screenshotPath!);
+        RL.UnloadImage(image);
+        screenshotPath = null;
     }
 
     private void CountFrame(bool shown)
