@@ -82,11 +82,14 @@ public static class GameContent
     public static bool ReadFacesFromCache(int tileSetId, ArtCache? cache)
     {
         if (Art is null || cache is null || tileSetId < 0 || tileSetId >= facesInCache.Length) return false;
-        if (facesInCache[tileSetId] is not null) return true;
+        if (FacesReadFromCache(tileSetId)) return true;
         if (!cache.Holds(TileSetKey(tileSetId), Art.Under(ArtCatalog.TileSetFolder(tileSetId)))) return false;
         facesInCache[tileSetId] = cache;
         return true;
     }
+
+    /// <summary>Whether a set's faces are read from the art cache as they are shown.</summary>
+    public static bool FacesReadFromCache(int tileSetId) => tileSetId >= 0 && tileSetId < facesInCache.Length && facesInCache[tileSetId] is not null;
 
     private static PixelImage? FaceFromCache(int tileSetId, int index) =>
         facesInCache[tileSetId]?.ReadOne(TileSetKey(tileSetId), Art!.Under(ArtCatalog.TileSetFolder(tileSetId)), index);
