@@ -242,13 +242,14 @@ def main():
         for name in ("game home", "game board", "game session"):
             if name in programs:
                 print(f"- {name} / floor, resident memory: {ratio(name, 'floor', 'rss MB')}")
-    if "game session" in programs and "game home" in programs:
-        print(f"- game session / game home, resident memory: {ratio('game session', 'game home', 'rss MB')}")
         if "game matching" in programs:
             print(f"- game matching / floor, CPU per drawn frame: {ratio('game matching', 'floor', 'cpu ms per drawn frame')}")
         if "kmahjongg" in programs:
-            print(f"- game home / kmahjongg, first paint: {ratio('game home', 'kmahjongg', 'first paint ms')}")
             print(f"- floor / kmahjongg, first paint: {ratio('floor', 'kmahjongg', 'first paint ms')}")
+    if "game session" in programs and "game home" in programs:
+        print(f"- game session / game home, resident memory: {ratio('game session', 'game home', 'rss MB')}")
+    if "kmahjongg" in programs and "game home" in programs:
+        print(f"- game home / kmahjongg, first paint: {ratio('game home', 'kmahjongg', 'first paint ms')}")
 
 
 if __name__ == "__main__":

@@ -176,23 +176,47 @@ public sealed class FrameRecorder : IRenderer
             if (current.Live[i] && current.Buried[i])
             {
                 current.Hidden[i] = true;
-                current.Under[i] = null;
+                current.Under[i] = default;
                 continue;
             }
             var covers = current.Live[i] ? overLive : overStill;
             bool hidden = false;
-            PixelRect? under = null;
-            long most = Area(c.Bounds) / 4;
+            var under = new Holes();
+            long least = Area(c.Bounds) / 16;
             for (int k = 0; !hidden && k < covers.Count; k++)
             {
                 hidden = Contains(covers[k], c.Bounds);
                 long shared = Area(Intersect(covers[k], c.Bounds));
-                if (shared > most) (most, under) = (shared, covers[k]);
+                if (shared > least) under = under.With(covers[k], shared);
             }
             current.Hidden[i] = hidden;
-            current.Under[i] = hidden || c.Text is not null ? null : under;
+            current.Under[i] = hidden || c.Text is not null ? default : under;
             if (!hidden && current.Covers[i] is { } cover) covers.Add(cover);
         }
+    }
+
+    /// <summary>Most pieces a call is drawn in round the pictures over it.</summary>
+    private const int MaxParts = 16;
+
+    /// <summary>
+    /// Cuts the rectangle in parts[0] down to what lies outside every hole, in parts; returns how many. A piece
+    /// that would take more than the room left stays whole: drawing under an opaque picture changes nothing.
+    /// </summary>
+    private static int Around(in Holes holes, Span<PixelRect> parts, Span<PixelRect> next)
+    {
+        int n = 1;
+        for (int h = 0; h < holes.Count; h++)
+        {
+            int m = 0;
+            for (int p = 0; p < n; p++)
+            {
+                if (MaxParts - m < 4 * (n - p)) next[m++] = parts[p];
+                else m += Outside(parts[p], holes[h], next[m..]);
+            }
+            next[..m].CopyTo(parts);
+            n = m;
+        }
+        return n;
     }
 
     /// <summary>The parts of r outside hole: up to four bands, above, below, left and right of it.</summary>
@@ -399,7 +423,7 @@ public sealed class FrameRecorder : IRenderer
     private void Replay(IRenderer target, PixelRect area, Calls which)
     {
         PixelRect? lastClip = null;
-        Span<PixelRect> parts = stackalloc PixelRect[4];
+        Span<PixelRect> parts = stackalloc PixelRect[MaxParts], next = stackalloc PixelRect[MaxParts];
         for (int i = 0; i < current.Commands.Count; i++)
         {
             if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
@@ -408,7 +432,11 @@ public sealed class FrameRecorder : IRenderer
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
             int n = 1;
             parts[0] = limit;
-            if (which != Calls.All && current.Under[i] is { } hole) n = Outside(Intersect(limit, c.Bounds), hole, parts);
+            if (which != Calls.All && current.Under[i].Count > 0)
+            {
+                parts[0] = Intersect(limit, c.Bounds);
+                n = Around(current.Under[i], parts, next);
+            }
             for (int p = 0; p < n; p++)
             {
                 if (parts[p] != lastClip)
@@ -477,14 +505,29 @@ public sealed class FrameRecorder : IRenderer
     private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
         PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
 
+    /// <summary>The (up to three) opaque insides of later calls that hide the most of a call.</summary>
+    private readonly record struct Holes(PixelRect A, PixelRect B, PixelRect C, long ShareA, long ShareB, long ShareC, int Count)
+    {
+        public PixelRect this[int i] => i == 0 ? A : i == 1 ? B : C;
+
+        /// <summary>These holes with another that hides share pixels, keeping the three that hide the most.</summary>
+        public Holes With(PixelRect hole, long share)
+        {
+            if (Count == 3 && share <= ShareC) return this;
+            if (Count == 0 || share > ShareA) return new(hole, A, B, share, ShareA, ShareB, Math.Min(Count + 1, 3));
+            if (Count == 1 || share > ShareB) return new(A, hole, B, ShareA, share, ShareB, Math.Min(Count + 1, 3));
+            return new(A, B, hole, ShareA, ShareB, share, Math.Min(Count + 1, 3));
+        }
+    }
+
     /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
     private sealed class Frame
     {
         public readonly List<Command> Commands = new();
         public readonly List<int> Ages = new();
         public readonly List<bool> Live = new(), Hidden = new(), Buried = new();
-        /// <summary>For each call, the opaque inside of a later call that hides much of it, if any.</summary>
-        public readonly List<PixelRect?> Under = new();
+        /// <summary>For each call, the opaque insides of later calls that hide much of it.</summary>
+        public readonly List<Holes> Under = new();
         /// <summary>For each call, the pixels it paints over with no see-through, if it is one picture that has such an inside.</summary>
         public readonly List<PixelRect?> Covers = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
@@ -536,7 +579,7 @@ public sealed class FrameRecorder : IRenderer
             Live.Add(true);
             Hidden.Add(false);
             Buried.Add(false);
-            Under.Add(null);
+            Under.Add(default);
             Covers.Add(null);
         }
     }

@@ -47,7 +47,7 @@ public static class WinPanel
             ray.Transform.LocalRotation = i * 22.5f;
             ray.AddComponent(new Image { Color = Gold.WithAlpha(0.28f), RaycastTarget = false });
         }
-        light.Transform.TweenRotate(-360, 12).SetEase(Ease.Linear).SetLoops(-1);
+        light.AddComponent<TurnToRest>();
         return light;
     }
 

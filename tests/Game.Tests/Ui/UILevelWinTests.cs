@@ -40,6 +40,16 @@ public class UILevelWinTests
         rig.Board.RunSeconds(0.4f);
         Assert.Equal([true, true, false], win.mStarsAnimations.Select(s => s.ActiveSelf));
         Assert.True(win.mRotateLight.ActiveSelf);
+
+        // The light turns, slows and comes to rest, so a pop-up left alone stops the window drawing.
+        var light = win.mRotateLight.Transform;
+        float shown = light.LocalRotation;
+        rig.Board.RunSeconds(1);
+        Assert.True(light.LocalRotation < shown - 15, $"the light stood at {light.LocalRotation} after {shown}");
+        rig.Board.RunSeconds(Mahjong.Game.UI.TurnToRest.Seconds);
+        float rested = light.LocalRotation;
+        rig.Board.RunSeconds(2);
+        Assert.Equal(rested, light.LocalRotation);
     }
 
     // completed counts this win; got is the slots filled before, get the slot this win fills.
