@@ -10,6 +10,9 @@ namespace Mahjong.Game;
 public static class GameContent
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
+    /// <summary>Per tile set, the art cache that holds it in full: its faces are read from there one by one as
+    /// they are shown, rather than all kept in memory ahead of a board.</summary>
+    private static ArtCache?[] facesInCache = [];
 
     /// <summary>The loading screen's backdrop: the first background at a quarter of its pixels, quick to draw.</summary>
     public const string LoadingBackdropPath = "UI/LoadingBackdrop";
@@ -20,10 +23,17 @@ public static class GameContent
     {
         Art = catalog;
         Sprites.Clear();
+        facesInCache = new ArtCache?[TileSets.All.Count];
+        var faceIndex = new Dictionary<string, (int Set, int Index)>();
+        for (int set = 0; set < facesInCache.Length; set++)
+        {
+            var faces = catalog.Under(ArtCatalog.TileSetFolder(set));
+            for (int i = 0; i < faces.Count; i++) faceIndex[faces[i].Path] = (set, i);
+        }
         var folders = new Dictionary<string, List<ArtEntry>>();
         foreach (var entry in catalog.Entries)
         {
-            var sprite = ToSprite(entry);
+            var sprite = faceIndex.TryGetValue(entry.Path, out var face) ? ToSprite(entry, () => FaceFromCache(face.Set, face.Index) ?? entry.Generate()) : ToSprite(entry);
             Sprites[entry.Path] = sprite;
             Resources.RegisterSprite(entry.Path, () => sprite);
             if (!folders.TryGetValue(entry.Folder, out var list)) folders[entry.Folder] = list = new List<ArtEntry>();
@@ -45,7 +55,7 @@ public static class GameContent
     public static void PreloadStartupArt(int backgroundId, int tileSetId, ArtCache? cache)
     {
         if (Art is null) return;
-        if (StartUpWarmUp.TakeHomeTileSet() is { } home) Fill(Art.Under(ArtCatalog.TileSetFolder(0)), home);
+        if (StartUpWarmUp.TakeHomeTileSet() is { } home && !ReadFacesFromCache(0, cache)) Fill(Art.Under(ArtCatalog.TileSetFolder(0)), home);
         PreloadTileSet(0, cache);
         PreloadTileSet(tileSetId, cache);
         var background = Art.Under(ArtCatalog.BackgroundFolder).Skip(backgroundId).Take(1).ToList();
@@ -53,16 +63,38 @@ public static class GameContent
     }
 
     /// <summary>
-    /// Draws a tile set on all cores (or reads it from the art cache) before its first board, which would
-    /// otherwise draw its faces one by one on the game's thread. A set already drawn is left as it is.
+    /// Makes sure a tile set is at hand before its first board, which would otherwise draw its faces one by one
+    /// on the game's thread: in the art cache, drawing it there on all cores if it is missing, its faces then
+    /// read one by one as they are first shown; without a cache, drawn into memory. A set already drawn is left
+    /// as it is.
     /// </summary>
     public static void PreloadTileSet(int tileSetId, ArtCache? cache)
     {
-        if (Art is null) return;
+        if (Art is null || ReadFacesFromCache(tileSetId, cache)) return;
         var faces = Art.Under(ArtCatalog.TileSetFolder(tileSetId));
         if (faces.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
-        Fill(faces, DrawTileSet(tileSetId, faces, cache));
+        var pictures = DrawTileSet(tileSetId, faces, cache);
+        // Just written: read back face by face like any later start, so no set waits in memory unseen.
+        if (!ReadFacesFromCache(tileSetId, cache)) Fill(faces, pictures);
     }
+
+    /// <summary>Whether the cache holds the set in full; if so its faces are read from there from now on.</summary>
+    public static bool ReadFacesFromCache(int tileSetId, ArtCache? cache)
+    {
+        if (Art is null || cache is null || tileSetId < 0 || tileSetId >= facesInCache.Length) return false;
+        if (FacesReadFromCache(tileSetId)) return true;
+        if (!cache.Holds(TileSetKey(tileSetId), Art.Under(ArtCatalog.TileSetFolder(tileSetId)))) return false;
+        facesInCache[tileSetId] = cache;
+        return true;
+    }
+
+    /// <summary>Whether a set's faces are read from the art cache as they are shown.</summary>
+    public static bool FacesReadFromCache(int tileSetId) => tileSetId >= 0 && tileSetId < facesInCache.Length && facesInCache[tileSetId] is not null;
+
+    private static PixelImage? FaceFromCache(int tileSetId, int index) =>
+        facesInCache[tileSetId]?.ReadOne(TileSetKey(tileSetId), Art!.Under(ArtCatalog.TileSetFolder(tileSetId)), index);
+
+    private static string TileSetKey(int tileSetId) => $"tileset-{tileSetId}";
 
     /// <summary>The themes pop-up's thumbnails, drawn on all cores or read from the art cache as it opens.</summary>
     public static void PreloadThemeThumbnails(ArtCache? cache)
@@ -85,7 +117,7 @@ public static class GameContent
 
     /// <summary>One tile set's faces, each set under its own key in the art cache.</summary>
     public static PixelImage[] DrawTileSet(int tileSetId, IReadOnlyList<ArtEntry> faces, ArtCache? cache, int maxThreads = -1) =>
-        cache?.GetOrGenerate($"tileset-{tileSetId}", faces, maxThreads) ?? ArtCatalog.GenerateAll(faces, maxThreads);
+        cache?.GetOrGenerate(TileSetKey(tileSetId), faces, maxThreads) ?? ArtCatalog.GenerateAll(faces, maxThreads);
 
     private static void Fill(IReadOnlyList<ArtEntry> entries, PixelImage[] pictures)
     {
@@ -96,9 +128,9 @@ public static class GameContent
         }
     }
 
-    private static Sprite ToSprite(ArtEntry e)
+    private static Sprite ToSprite(ArtEntry e, Func<PixelImage>? source = null)
     {
-        var texture = new Texture(e.Generate, e.PixelWidth, e.PixelHeight, e.Path);
+        var texture = new Texture(source ?? e.Generate, e.PixelWidth, e.PixelHeight, e.Path);
         var border = e.Border is { } b ? new SpriteBorder(b.Left, b.Bottom, b.Right, b.Top) : SpriteBorder.None;
         return new Sprite(texture, e.PixelsPerUnit, border, e.Path);
     }

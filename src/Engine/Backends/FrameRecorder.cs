@@ -276,6 +276,8 @@ public sealed class FrameRecorder : IRenderer
             (v0, v1) = (Along(iv0, vTop, vBottom), Along(iv1, vTop, vBottom));
             if (u0 > u1) (u0, u1) = (u1, u0);
             if (v0 > v1) (v0, v1) = (v1, v0);
+            // A quad showing part of a picture covers only what of the opaque inside lies within that part.
+            (u0, u1, v0, v1) = (MathF.Max(u0, 0), MathF.Min(u1, 1), MathF.Max(v0, 0), MathF.Min(v1, 1));
         }
         int left0 = (int)MathF.Ceiling(x0 + u0 * (x1 - x0)) + 1, top0 = (int)MathF.Ceiling(y0 + v0 * (y1 - y0)) + 1;
         int right0 = (int)MathF.Floor(x0 + u1 * (x1 - x0)) - 1, bottom0 = (int)MathF.Floor(y0 + v1 * (y1 - y0)) - 1;

@@ -6,26 +6,45 @@ namespace Mahjong.Engine.Content;
 /// </summary>
 public sealed class PixelImage
 {
+    private byte[]? rgba;
+
     public PixelImage(int width, int height, byte[] rgba)
     {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
-        if (rgba.Length != width * height * 4)
-            throw new ArgumentException("Pixel buffer does not match the size.", nameof(rgba));
+        CheckSize(width, height, rgba, 4);
         Width = width;
         Height = height;
-        Rgba = rgba;
+        this.rgba = rgba;
     }
+
+    private PixelImage(int width, int height, byte[] coverage, int bytesPerPixel)
+    {
+        CheckSize(width, height, coverage, bytesPerPixel);
+        Width = width;
+        Height = height;
+        Coverage = coverage;
+    }
+
+    /// <summary>
+    /// White with one byte of coverage a pixel as its alpha (glyphs). A backend that can upload coverage as
+    /// it is never needs the four bytes a pixel of <see cref="Rgba"/>, made only when asked for.
+    /// </summary>
+    public static PixelImage WhiteCoverage(int width, int height, byte[] coverage) => new(width, height, coverage, 1);
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Rgba { get; }
+
+    /// <summary>The coverage of a white picture, one byte a pixel; null for a picture in full colour.</summary>
+    public byte[]? Coverage { get; }
+
+    public byte[] Rgba => rgba ??= WhiteWith(Coverage!);
 
     /// <summary>Whether no pixel lets anything behind it show through.</summary>
     public bool IsOpaque()
     {
-        for (int i = 3; i < Rgba.Length; i += 4)
-            if (Rgba[i] != 255) return false;
+        if (Coverage is { } coverage) return !coverage.AsSpan().ContainsAnyExcept((byte)255);
+        var pixels = Rgba;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
         return true;
     }
 
@@ -71,5 +90,28 @@ public sealed class PixelImage
         return best;
     }
 
-    private bool Opaque(int x, int y) => Rgba[(y * Width + x) * 4 + 3] == 255;
+    private bool Opaque(int x, int y) => (Coverage is { } c ? c[y * Width + x] : Rgba[(y * Width + x) * 4 + 3]) == 255;
+
+    private static byte[] WhiteWith(byte[] coverage)
+    {
+        var pixels = GC.AllocateUninitializedArray<byte>(coverage.Length * 4);
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            byte a = coverage[i];
+            byte c = a == 0 ? (byte)0 : (byte)255;
+            pixels[4 * i] = c;
+            pixels[4 * i + 1] = c;
+            pixels[4 * i + 2] = c;
+            pixels[4 * i + 3] = a;
+        }
+        return pixels;
+    }
+
+    private static void CheckSize(int width, int height, byte[] pixels, int bytesPerPixel)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
+        if (pixels.Length != width * height * bytesPerPixel)
+            throw new ArgumentException("Pixel buffer does not match the size.", nameof(pixels));
+    }
 }

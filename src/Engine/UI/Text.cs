@@ -52,13 +52,13 @@ public sealed class Text : Graphic
     {
         atlas = Fonts.For(FontSize * MathF.Max(WorldScale, 0.01f), Bold);
         if (atlas is null || Value.Length == 0) return;
-        var key = (Value, FontSize, Bold, Alignment, Wrap, LineSpacing, rect.Size, atlas.PixelSize, atlas.Texture.Version);
+        var key = (Value, FontSize, Bold, Alignment, Wrap, LineSpacing, rect.Size, atlas.PixelSize, atlas.TextureHeight);
         if (key != cacheKey)
         {
             cached.Clear();
             Build(cached, rect, atlas);
             atlas.Flush();
-            cacheKey = (Value, FontSize, Bold, Alignment, Wrap, LineSpacing, rect.Size, atlas.PixelSize, atlas.Texture.Version);
+            cacheKey = (Value, FontSize, Bold, Alignment, Wrap, LineSpacing, rect.Size, atlas.PixelSize, atlas.TextureHeight);
         }
         // Offsets are cached relative to the rectangle's lower-left corner so a moved pivot still lines up.
         foreach (var v in cached) tris.Add(v with { Position = v.Position + rect.Min });
@@ -77,7 +77,7 @@ public sealed class Text : Graphic
             1 => (rect.Height + blockHeight) / 2,
             _ => blockHeight,
         };
-        float tw = a.Texture.Width, th = a.Texture.Height;
+        float tw = a.TextureWidth, th = a.TextureHeight;
         for (int i = 0; i < lines.Count; i++)
         {
             var (line, width) = lines[i];
@@ -96,7 +96,7 @@ public sealed class Text : Graphic
             }
         }
         // Glyphs added while building may have grown the atlas: texture coordinates follow its final size.
-        if (a.Texture.Height != th) { tris.Clear(); Build(tris, rect, a); }
+        if (a.TextureHeight != th) { tris.Clear(); Build(tris, rect, a); }
     }
 
     /// <summary>Lines with their widths in atlas pixels, wrapped at spaces to fit maxWidth pixels.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Mahjong.Engine.Content;
@@ -41,12 +42,60 @@ public sealed class ArtCache
     /// <summary>Reads the batch stored under key, or draws it (on all cores) and stores it.</summary>
     public PixelImage[] GetOrGenerate(string key, IReadOnlyList<ArtEntry> batch, int maxThreads = -1)
     {
-        string file = Path.Combine(folder, key + ".rgba");
+        string file = FileFor(key);
         var cached = TryRead(file, batch);
         if (cached != null) return cached;
         var pictures = ArtCatalog.GenerateAll(batch, maxThreads);
         TryWrite(file, pictures);
         return pictures;
+    }
+
+    /// <summary>Whether the batch is stored under key in full (its pictures are checked as they are read).</summary>
+    public bool Holds(string key, IReadOnlyList<ArtEntry> batch)
+    {
+        try
+        {
+            var file = new FileInfo(FileFor(key));
+            return file.Exists && file.Length == Offset(batch, batch.Count);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// One picture of the batch stored under key, read on its own, so a set's pictures need not all be in
+    /// memory before they are shown; null when it is not there intact.
+    /// </summary>
+    public PixelImage? ReadOne(string key, IReadOnlyList<ArtEntry> batch, int index)
+    {
+        var entry = batch[index];
+        try
+        {
+            using var handle = File.OpenHandle(FileFor(key));
+            long at = Offset(batch, index);
+            Span<byte> header = stackalloc byte[16];
+            if (RandomAccess.Read(handle, header, at) != header.Length) return null;
+            if (BinaryPrimitives.ReadInt32LittleEndian(header) != entry.PixelWidth || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != entry.PixelHeight) return null;
+            var rgba = GC.AllocateUninitializedArray<byte>(entry.PixelWidth * entry.PixelHeight * 4);
+            if (RandomAccess.Read(handle, rgba, at + header.Length) != rgba.Length) return null;
+            return Checksum(rgba) == BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) ? new PixelImage(entry.PixelWidth, entry.PixelHeight, rgba) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private string FileFor(string key) => Path.Combine(folder, key + ".rgba");
+
+    /// <summary>Where the index-th picture of the batch starts in its file: after the count and those before it.</summary>
+    private static long Offset(IReadOnlyList<ArtEntry> batch, int index)
+    {
+        long at = 8;
+        for (int i = 0; i < index; i++) at += 16 + (long)batch[i].PixelWidth * batch[i].PixelHeight * 4;
+        return at;
     }
 
     private static PixelImage[]? TryRead(string file, IReadOnlyList<ArtEntry> batch)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
@@ -52,7 +51,7 @@ public static class ResumeGame
             foreach (int cell in row) text.Append(cell).Append(',');
             text.Append('/');
         }
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+        return Convert.ToHexString(Sha256.Hash(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
 
     /// <summary>The level's name on the home screen's Continue button.</summary>

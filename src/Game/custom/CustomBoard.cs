@@ -25,5 +25,5 @@ public sealed class CustomBoard
 
     /// <summary>The same shape always gets the same key, whatever the board is called.</summary>
     public static string KeyOf(string layout) =>
-        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(layout)))[..16].ToLowerInvariant();
+        Convert.ToHexString(Mahjong.Engine.Platform.Sha256.Hash(System.Text.Encoding.UTF8.GetBytes(layout)))[..16].ToLowerInvariant();
 }

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Mahjong.Game.Data;
@@ -15,26 +14,20 @@ internal static class RecordConstructor
     public static Func<object>? For(Type type)
     {
         if (type.IsAbstract || type.IsInterface || type.ContainsGenericParameters) return null;
-        if (type.IsValueType) return Compile(Expression.New(type));
-
-        var parameterless = type.GetConstructor(AnyInstance, Type.EmptyTypes);
-        if (parameterless != null) return Compile(Expression.New(parameterless));
+        if (type.IsValueType || type.GetConstructor(AnyInstance, Type.EmptyTypes) != null)
+            return () => Activator.CreateInstance(type, nonPublic: true)!;
 
         var constructors = type.GetConstructors();
         if (constructors.Length != 1) return null;
         var constructor = constructors[0];
-        return Compile(Expression.New(constructor, constructor.GetParameters().Select(DefaultArgument)));
+        var arguments = constructor.GetParameters().Select(DefaultArgument).ToArray();
+        return () => constructor.Invoke(arguments);
     }
 
-    // Compiled once per record type: lists of a thousand records are read at start-up.
-    private static Func<object> Compile(NewExpression create) =>
-        Expression.Lambda<Func<object>>(Expression.Convert(create, typeof(object))).Compile();
-
-    private static Expression DefaultArgument(ParameterInfo parameter)
+    private static object? DefaultArgument(ParameterInfo parameter)
     {
         var type = parameter.ParameterType;
-        return parameter.HasDefaultValue && parameter.DefaultValue != null
-            ? Expression.Constant(parameter.DefaultValue, type)
-            : Expression.Default(type);
+        return parameter.HasDefaultValue && parameter.DefaultValue != null ? parameter.DefaultValue
+            : type.IsValueType ? Activator.CreateInstance(type) : null;
     }
 }

@@ -184,7 +184,7 @@ public sealed class UIControl : Component
         else if (StartLevelId is { } levelId) ShowStartLevel(levelId);
         else uiHome.Show(true);
         Speaker.Instance?.SetGameMusic(DataSetting.Instance?.GetGameMusic() ?? true);
-        StartUpWarmUp.GiveBackMemory();
+        StartCoroutine(StartUpWarmUp.GiveBackMemoryOnceShown());
     }
 
     private void ShowStartLevel(int levelId)

@@ -170,6 +170,33 @@ public class FrameRecorderTests
         Assert.Equal([area, null], target.Clips);
     }
 
+    /// <summary>A quad that shows only part of a picture (a glyph of a sheet) hides at most what that part's
+    /// opaque pixels cover, never a place beside it where the rest of the picture would lie.</summary>
+    [Fact]
+    public void APartOfAPictureHidesNothingBesideItself()
+    {
+        // 128 x 64, see-through in its first 40 columns and opaque from there: its opaque inside lies right of them.
+        var rgba = new byte[128 * 64 * 4];
+        for (int p = 0; p < 128 * 64; p++) rgba[4 * p + 3] = p % 128 >= 40 ? (byte)255 : (byte)0;
+        var sheet = new Texture(new PixelImage(128, 64, rgba));
+        var fresh = new FrameRecorder();
+        fresh.BeginFrame();
+        // Beside the part shown, where the picture's opaque inside would map to were the quad all of it.
+        fresh.DrawTriangles(null, Quad(60, 10, 100, 50, 0, 0, 1, 1), BlendMode.Alpha);
+        // The see-through columns alone, 40 x 64 on screen.
+        fresh.DrawTriangles(sheet, Quad(0, 0, 40, 64, 0, 0, 40 / 128f, 1), BlendMode.Alpha);
+        fresh.ChangedAreas(Window);
+        var calls = new Calls();
+        fresh.ReplayLive(calls, Window);
+        Assert.Equal(2, calls.Triangles);
+    }
+
+    private static ScreenVertex[] Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        ScreenVertex V(float x, float y, float u, float v) => new() { Position = new Vector2(x, y), Uv = new Vector2(u, v), Rgba = 0xFFFFFFFF };
+        return [V(x0, y0, u0, v0), V(x1, y0, u1, v0), V(x1, y1, u1, v1), V(x0, y0, u0, v0), V(x1, y1, u1, v1), V(x0, y1, u0, v1)];
+    }
+
     private static bool Covers(PixelRect outer, PixelRect inner) =>
         outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 

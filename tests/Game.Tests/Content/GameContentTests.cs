@@ -60,4 +60,40 @@ public class GameContentTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>A set the art cache holds is not kept in memory ahead of its board: each face is read from the
+    /// cache as it is first shown, and one whose pixels were garbled there is drawn again instead.</summary>
+    [Fact]
+    public void ASetTheCacheHoldsIsReadFaceByFaceAndADamagedFaceIsDrawnAgain()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "art-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ArtCache(folder, "test");
+            var catalog = new ArtCatalog(_ => null, _ => null, 373);
+            GameContent.RegisterArt(catalog);
+            GameContent.PreloadTileSet(5, cache);
+            var faces = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(5));
+            Assert.All(faces, f => Assert.False(f.Texture.IsGenerated));
+            var entries = catalog.Under(ArtCatalog.TileSetFolder(5));
+            var third = entries[3].Generate().Rgba;
+            Assert.Equal(third, faces[3].Texture.Image.Rgba);
+            Assert.Equal(entries[^1].Generate().Rgba, faces[^1].Texture.Image.Rgba);
+
+            string file = Path.Combine(folder, "art-test", "tileset-5.rgba");
+            var bytes = File.ReadAllBytes(file);
+            long at = 8 + 3 * (16 + third.Length) + 16 + third.Length / 2;
+            bytes[at] ^= 0x5A;
+            File.WriteAllBytes(file, bytes);
+            GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null, 373));
+            GameContent.PreloadTileSet(5, cache);
+            var again = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(5));
+            Assert.False(again[3].Texture.IsGenerated);
+            Assert.Equal(third, again[3].Texture.Image.Rgba);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Mahjong.Engine.Content;
+using Mahjong.Game;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
@@ -11,6 +12,15 @@ public class UnshownPicturesTests
     private static Texture Background(int id) => Resources.LoadSprite($"{ArtCatalog.BackgroundFolder}/{id:D2}")!.Texture;
 
     private static bool SetMade(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => s.Texture.IsGenerated);
+
+    /// <summary>At hand for a board: in memory, or in the art cache to be read face by face.</summary>
+    private static bool SetReady(int set) => GameContent.FacesReadFromCache(set) || SetMade(set);
+
+    /// <summary>As a board does: every face's pixels made.</summary>
+    private static void Show(int set)
+    {
+        foreach (var face in Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set))) _ = face.Texture.Image;
+    }
 
     private static bool SetFreed(int set) => Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set)).All(s => !s.Texture.IsGenerated);
 
@@ -64,19 +74,19 @@ public class UnshownPicturesTests
         {
             DataUser.Instance!.UpdateThemeData(DataUser.Instance.GetBgId(), set);
             rig.Control.UpdateMahjong();
+            Assert.True(SetReady(set));
+            Show(set);
         }
 
         Choose(6);
-        Assert.True(SetMade(6));
         Choose(3);
         Assert.True(SetFreed(6));
-        Assert.True(SetMade(3));
         Choose(0);
         Assert.True(SetFreed(3));
         Choose(5);
         Assert.True(SetMade(0));
         Choose(6);
-        Assert.True(SetMade(6));
+        Assert.True(SetFreed(5));
     }
 
     [Fact]

@@ -150,13 +150,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         }
         var image = texture.Image;
         RlTexture gpu;
-        int bytes = image.Rgba.Length;
+        // Coverage goes up as grey and alpha, both the coverage: premultiplied white at two bytes a pixel.
+        var format = image.Coverage is null ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha;
+        int bytes = image.Width * image.Height * (image.Coverage is null ? 4 : 2);
         // The premultiplied copy lives outside the managed heap and only until the upload is done.
         byte* premultiplied = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
-            Premultiply(image.Rgba, premultiplied);
-            var rl = new Image { Data = premultiplied, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (image.Coverage is { } coverage) GreyAlpha(coverage, premultiplied);
+            else Premultiply(image.Rgba, premultiplied);
+            var rl = new Image { Data = premultiplied, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = format };
             gpu = Raylib_cs.Raylib.LoadTextureFromImage(rl);
         }
         finally
@@ -180,7 +183,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         wantMipmaps.Remove(texture);
         texture.BackendHandle = null;
         texture.UploadedVersion = -1;
-        unloadedBytes += (long)gpu.Width * gpu.Height * 4;
+        unloadedBytes += (long)gpu.Width * gpu.Height * (gpu.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
     }
 
     /// <summary>How large a triangle of the picture is on screen against its own pixels (1 = its size).</summary>
@@ -219,6 +222,15 @@ internal sealed unsafe class RaylibRenderer : IRenderer
             result[i + 1] = (byte)(rgba[i + 1] * a / 255);
             result[i + 2] = (byte)(rgba[i + 2] * a / 255);
             result[i + 3] = (byte)a;
+        }
+    }
+
+    private static void GreyAlpha(byte[] coverage, byte* result)
+    {
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            result[2 * i] = coverage[i];
+            result[2 * i + 1] = coverage[i];
         }
     }
 

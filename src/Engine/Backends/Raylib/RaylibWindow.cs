@@ -233,8 +233,8 @@ public sealed unsafe class RaylibWindow : IBackend
         {
             if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
             if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);
-            if (partialShow is null) shownFrame = RL.LoadRenderTexture(width, height);
-            stillFrame = RL.LoadRenderTexture(width, height);
+            if (partialShow is null) shownFrame = ColourTarget.Load(width, height);
+            stillFrame = ColourTarget.Load(width, height);
             redrawAll = true;
             swapPending = partialShow is not null;
         }
