@@ -27,7 +27,6 @@ public static class StartUpWarmUp
     public static void Begin(ArtCatalog art, ArtCache? cache)
     {
         begun = true;
-        NativeHeap.GiveLargeBlocksPagesOfTheirOwn();
         // Looked up here, on the game's thread: only the drawing runs on the worker.
         var loading = LoadingPictures.Select(p => Resources.LoadSprite(p)?.Texture).OfType<Texture>().ToList();
         Task.Run(() => loading.ForEach(t => _ = t.Image));

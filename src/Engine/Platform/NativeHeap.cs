@@ -9,29 +9,6 @@ namespace Mahjong.Engine.Platform;
 /// </summary>
 public static partial class NativeHeap
 {
-    private const int MmapThreshold = -3;
-    /// <summary>glibc's own starting value, which it raises to the largest block freed so far (up to 32 MB).</summary>
-    private const int LargeBlockBytes = 128 << 10;
-
-    /// <summary>
-    /// Blocks of 128 KB and more (pictures being uploaded, textures in a software renderer) each get pages of
-    /// their own, given back the moment they are freed. Left to itself glibc raises that line as soon as such
-    /// a block is freed, after which they are carved out of the heap and their pages stay behind when freed.
-    /// Call before the window and the drawing workers start.
-    /// </summary>
-    public static void GiveLargeBlocksPagesOfTheirOwn()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            mallopt(MmapThreshold, LargeBlockBytes);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: its allocator decides.
-        }
-    }
-
     public static void Trim()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -47,7 +24,4 @@ public static partial class NativeHeap
 
     [LibraryImport("libc.so.6")]
     private static partial int malloc_trim(nuint pad);
-
-    [LibraryImport("libc.so.6")]
-    private static partial int mallopt(int param, int value);
 }
