@@ -143,7 +143,7 @@ public sealed class FrameRecorder : IRenderer
     /// </summary>
     private void FindBuried()
     {
-        var covers = current.StillCovers;
+        var covers = current.AllCovers;
         covers.Clear();
         for (int i = current.Commands.Count - 1; i >= 0; i--)
         {
@@ -532,7 +532,7 @@ public sealed class FrameRecorder : IRenderer
         public readonly List<PixelRect?> Covers = new();
         /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
         public readonly List<int> Every = new(), Still = new();
-        public readonly List<PixelRect> LiveBounds = new(), StillCovers = new(), LiveCovers = new();
+        public readonly List<PixelRect> LiveBounds = new(), AllCovers = new(), StillCovers = new(), LiveCovers = new();
         /// <summary>Whether the calls have been sorted into still and live, and whether as the frame before.</summary>
         public bool Sorted, SortedAsShown;
         public ScreenVertex[] Vertices = new ScreenVertex[4096];

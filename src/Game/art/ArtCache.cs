@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Mahjong.Engine.Content;
 
 namespace Mahjong.Game.Art;
@@ -70,17 +71,10 @@ public sealed class ArtCache
     /// </summary>
     public PixelImage? ReadOne(string key, IReadOnlyList<ArtEntry> batch, int index)
     {
-        var entry = batch[index];
         try
         {
             using var handle = File.OpenHandle(FileFor(key));
-            long at = Offset(batch, index);
-            Span<byte> header = stackalloc byte[16];
-            if (RandomAccess.Read(handle, header, at) != header.Length) return null;
-            if (BinaryPrimitives.ReadInt32LittleEndian(header) != entry.PixelWidth || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != entry.PixelHeight) return null;
-            var rgba = GC.AllocateUninitializedArray<byte>(entry.PixelWidth * entry.PixelHeight * 4);
-            if (RandomAccess.Read(handle, rgba, at + header.Length) != rgba.Length) return null;
-            return Checksum(rgba) == BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) ? new PixelImage(entry.PixelWidth, entry.PixelHeight, rgba) : null;
+            return ReadPicture(handle, Offset(batch, index), batch[index]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -88,37 +82,51 @@ public sealed class ArtCache
         }
     }
 
+    /// <summary>The picture stored at a place in a cache file (its size, checksum and pixels); null when it is
+    /// not the entry's size or not intact.</summary>
+    private static PixelImage? ReadPicture(SafeFileHandle handle, long at, ArtEntry entry)
+    {
+        Span<byte> header = stackalloc byte[PictureHeader];
+        if (RandomAccess.Read(handle, header, at) != header.Length) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(header) != entry.PixelWidth || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != entry.PixelHeight) return null;
+        var rgba = GC.AllocateUninitializedArray<byte>(entry.PixelWidth * entry.PixelHeight * 4);
+        if (RandomAccess.Read(handle, rgba, at + PictureHeader) != rgba.Length) return null;
+        return Checksum(rgba) == BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) ? new PixelImage(entry.PixelWidth, entry.PixelHeight, rgba) : null;
+    }
+
     private string FileFor(string key) => Path.Combine(folder, key + ".rgba");
 
     /// <summary>Where the index-th picture of the batch starts in its file: after the count and those before it.</summary>
     private static long Offset(IReadOnlyList<ArtEntry> batch, int index)
     {
-        long at = 8;
-        for (int i = 0; i < index; i++) at += 16 + (long)batch[i].PixelWidth * batch[i].PixelHeight * 4;
+        long at = FileHeader;
+        for (int i = 0; i < index; i++) at += PictureHeader + (long)batch[i].PixelWidth * batch[i].PixelHeight * 4;
         return at;
     }
+
+    /// <summary>A file starts with its magic number and count; each picture with its width, height and checksum.</summary>
+    private const int FileHeader = 8, PictureHeader = 16;
 
     private static PixelImage[]? TryRead(string file, IReadOnlyList<ArtEntry> batch)
     {
         try
         {
             if (!File.Exists(file)) return null;
-            using var reader = new BinaryReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16));
-            if (reader.ReadInt32() != Magic || reader.ReadInt32() != batch.Count) return null;
+            using var handle = File.OpenHandle(file);
+            Span<byte> header = stackalloc byte[FileHeader];
+            if (RandomAccess.Read(handle, header, 0) != header.Length) return null;
+            if (BinaryPrimitives.ReadInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != batch.Count) return null;
             var pictures = new PixelImage[batch.Count];
+            long at = FileHeader;
             for (int i = 0; i < batch.Count; i++)
             {
-                int width = reader.ReadInt32(), height = reader.ReadInt32();
-                ulong checksum = reader.ReadUInt64();
-                if (width != batch[i].PixelWidth || height != batch[i].PixelHeight) return null;
-                var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
-                reader.BaseStream.ReadExactly(rgba);
-                if (Checksum(rgba) != checksum) return null;
-                pictures[i] = new PixelImage(width, height, rgba);
+                if (ReadPicture(handle, at, batch[i]) is not { } picture) return null;
+                pictures[i] = picture;
+                at += PictureHeader + (long)picture.Rgba.Length;
             }
             return pictures;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
