@@ -33,6 +33,8 @@ public static class CommandLine
             v => Number(v, 1, null, "a number of frames")),
         new("--matches", "N", "play N pairs once the board is in (for screenshots)",
             v => Number(v, 0, null, "a number of pairs")),
+        new("--seed", "N", "deal from seed N (to measure builds on the same boards)",
+            v => Number(v, 0, null, "a seed")),
         new("--custom", "N", "open board N of the Custom pack once loading is done",
             v => Number(v, 1, DataCustomBoards.MaxBoards, "a board number")),
         new("--drop", "FILE", "take FILE as if it were dropped on the window"),

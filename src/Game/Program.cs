@@ -20,6 +20,7 @@ public static class Program
         if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
         if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
+        SeedArgument.Apply(args);
         if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
         {
             Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");

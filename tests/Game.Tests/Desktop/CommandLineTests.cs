@@ -69,7 +69,7 @@ public class CommandLineTests
         Assert.Equal((0, ""), (exit, error));
         var lines = output.TrimEnd('\n').Split('\n');
         Assert.Equal("Usage: MahjongLanterns [options]", lines[0]);
-        string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--custom N", "--drop FILE", "--import FILE...", "--show NAME", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
+        string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--seed N", "--custom N", "--drop FILE", "--import FILE...", "--show NAME", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
         Assert.Equal(options.Length, lines.Length - 1);
         Assert.All(lines, l => Assert.InRange(l.Length, 1, 80));
         foreach (var option in options)

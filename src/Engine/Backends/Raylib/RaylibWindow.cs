@@ -100,6 +100,7 @@ public sealed unsafe class RaylibWindow : IBackend
 
     private int framesRun, framesShown;
     private double statsSince;
+    private readonly FramePhases phases = new();
 
     public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
     public Vector2 ScreenPixels { get; private set; }
@@ -187,10 +188,12 @@ public sealed unsafe class RaylibWindow : IBackend
     /// </summary>
     public void EndFrame()
     {
+        phases.Mark(FramePhases.Scene);
         NoteWindowChanges();
         var window = WindowArea;
         var changed = recorder.ChangedAreas(window);
         var stillChanged = recorder.ChangedStillAreas(window);
+        phases.Mark(FramePhases.Compare);
         if (redrawAll)
         {
             changed.Clear();
@@ -218,9 +221,11 @@ public sealed unsafe class RaylibWindow : IBackend
         }
         else RL.PollInputEvents();
         recorder.MarkShown();
+        phases.Mark(FramePhases.Show);
         if (PrintFrameStats) CountFrame(draw);
         lastFrameShown = true;
         if (FixedFrameSeconds is null) WaitForNextFrame();
+        phases.Mark(FramePhases.Wait);
     }
 
     /// <summary>The kept frame is only as good as the window's last picture: a new size, a restore or
@@ -267,6 +272,7 @@ public sealed unsafe class RaylibWindow : IBackend
             }
             RL.EndTextureMode();
         }
+        phases.Mark(FramePhases.Still);
         if (areas.Count > 0)
         {
             uint target = BeginKeptFrame(scale);
@@ -287,6 +293,7 @@ public sealed unsafe class RaylibWindow : IBackend
             else Rlgl.DrawRenderBatchActive();
         }
         renderer.EndFrame();
+        phases.Mark(FramePhases.Live);
     }
 
     /// <summary>Draws from here on into the kept frame, laid out as a render texture is: its picture, or the
@@ -387,7 +394,7 @@ public sealed unsafe class RaylibWindow : IBackend
         if (shown) framesShown++;
         double now = clock.Elapsed.TotalSeconds;
         if (now - statsSince < 1) return;
-        Console.Error.WriteLine($"frames {framesRun} drawn {framesShown} in {now - statsSince:F3} s");
+        Console.Error.WriteLine($"frames {framesRun} drawn {framesShown} in {now - statsSince:F3} s; {phases.TakeAverages(framesRun)}");
         framesRun = framesShown = 0;
         statsSince = now;
     }
