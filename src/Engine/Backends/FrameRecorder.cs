@@ -248,32 +248,19 @@ public sealed class FrameRecorder : IRenderer
     /// </summary>
     private static PixelRect? Cover(Texture? texture, ReadOnlySpan<ScreenVertex> quad, BlendMode blend, PixelRect? clip)
     {
-        if (quad.Length != QuadVertices || blend != BlendMode.Alpha) return null;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        if (blend != BlendMode.Alpha) return null;
         foreach (var v in quad)
-        {
             if (v.Rgba >> 24 != 255) return null;
-            x0 = MathF.Min(x0, v.Position.X);
-            y0 = MathF.Min(y0, v.Position.Y);
-            x1 = MathF.Max(x1, v.Position.X);
-            y1 = MathF.Max(y1, v.Position.Y);
-        }
+        if (StraightQuad.Of(quad) is not { } q) return null;
+        var (x0, y0, x1, y1) = (q.X0, q.Y0, q.X1, q.Y1);
         float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
         if (texture is not null)
         {
-            // Unturned, with the picture laid straight along the axes: each corner's coordinate follows its side.
-            float uLeft = float.NaN, uRight = float.NaN, vTop = float.NaN, vBottom = float.NaN;
-            foreach (var v in quad)
-            {
-                bool left = v.Position.X == x0, top = v.Position.Y == y0;
-                if (!left && v.Position.X != x1 || !top && v.Position.Y != y1) return null;
-                if (!Follows(ref left ? ref uLeft : ref uRight, v.Uv.X) || !Follows(ref top ? ref vTop : ref vBottom, v.Uv.Y)) return null;
-            }
-            if (uLeft == uRight || vTop == vBottom || texture.OpaqueInterior is not { } inside) return null;
+            if (q.ULeft == q.URight || q.VTop == q.VBottom || texture.OpaqueInterior is not { } inside) return null;
             float iu0 = inside.X / (float)texture.Width, iu1 = (inside.X + inside.Width) / (float)texture.Width;
             float iv0 = inside.Y / (float)texture.Height, iv1 = (inside.Y + inside.Height) / (float)texture.Height;
-            (u0, u1) = (Along(iu0, uLeft, uRight), Along(iu1, uLeft, uRight));
-            (v0, v1) = (Along(iv0, vTop, vBottom), Along(iv1, vTop, vBottom));
+            (u0, u1) = (Along(iu0, q.ULeft, q.URight), Along(iu1, q.ULeft, q.URight));
+            (v0, v1) = (Along(iv0, q.VTop, q.VBottom), Along(iv1, q.VTop, q.VBottom));
             if (u0 > u1) (u0, u1) = (u1, u0);
             if (v0 > v1) (v0, v1) = (v1, v0);
             // A quad showing part of a picture covers only what of the opaque inside lies within that part.
@@ -284,13 +271,6 @@ public sealed class FrameRecorder : IRenderer
         if (right0 <= left0 || bottom0 <= top0) return null;
         var r = new PixelRect(left0, top0, right0 - left0, bottom0 - top0);
         return clip is { } c ? Intersect(r, c) : r;
-    }
-
-    /// <summary>Keeps the first value seen for a side; false when another corner on it disagrees.</summary>
-    private static bool Follows(ref float side, float value)
-    {
-        if (float.IsNaN(side)) side = value;
-        return side == value;
     }
 
     /// <summary>Where along the quad, from 0 at its first side to 1 at its second, texture coordinate t lies.</summary>
@@ -424,6 +404,7 @@ public sealed class FrameRecorder : IRenderer
     {
         PixelRect? lastClip = null;
         Span<PixelRect> parts = stackalloc PixelRect[MaxParts], next = stackalloc PixelRect[MaxParts];
+        Span<ScreenVertex> pieces = stackalloc ScreenVertex[MaxParts * QuadVertices];
         for (int i = 0; i < current.Commands.Count; i++)
         {
             if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
@@ -432,10 +413,20 @@ public sealed class FrameRecorder : IRenderer
             if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
             int n = 1;
             parts[0] = limit;
+            scoped ReadOnlySpan<ScreenVertex> triangles = current.Vertices.AsSpan(c.Start, c.Count);
             if (which != Calls.All && current.Under[i].Count > 0)
             {
                 parts[0] = Intersect(limit, c.Bounds);
                 n = Around(current.Under[i], parts, next);
+                // A plain quad's pieces are quads of their own, drawn in one call under its limit: a clip for each
+                // would be a draw call apiece, which costs a software renderer more than the pixels it saves.
+                if (n > 1 && StraightQuad.Of(triangles) is { } quad && quad.OneColour(triangles))
+                {
+                    triangles = pieces[..quad.Cut(triangles[0].Rgba, parts[..n], pieces)];
+                    if (triangles.IsEmpty) continue;
+                    parts[0] = limit;
+                    n = 1;
+                }
             }
             for (int p = 0; p < n; p++)
             {
@@ -445,7 +436,7 @@ public sealed class FrameRecorder : IRenderer
                     lastClip = parts[p];
                 }
                 if (c.Text is not null) target.DrawFallbackText(c.Text, c.TextAt, c.TextSize, c.TextRgba);
-                else target.DrawTriangles(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend);
+                else target.DrawTriangles(c.Texture, triangles, c.Blend);
             }
         }
         target.SetClip(null);
@@ -468,14 +459,7 @@ public sealed class FrameRecorder : IRenderer
 
     private static PixelRect Bounds(ReadOnlySpan<ScreenVertex> vertices, PixelRect? clip)
     {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var v in vertices)
-        {
-            minX = MathF.Min(minX, v.Position.X);
-            minY = MathF.Min(minY, v.Position.Y);
-            maxX = MathF.Max(maxX, v.Position.X);
-            maxY = MathF.Max(maxY, v.Position.Y);
-        }
+        var (minX, minY, maxX, maxY) = StraightQuad.Extent(vertices);
         // A pixel of margin: filtering and edge rounding may touch the pixel beyond a fractional edge.
         int x = (int)MathF.Floor(minX) - 1, y = (int)MathF.Floor(minY) - 1;
         var r = new PixelRect(x, y, (int)MathF.Ceiling(maxX) + 1 - x, (int)MathF.Ceiling(maxY) + 1 - y);

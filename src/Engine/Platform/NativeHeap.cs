@@ -9,6 +9,27 @@ namespace Mahjong.Engine.Platform;
 /// </summary>
 public static partial class NativeHeap
 {
+    private const int TrimThreshold = -1;
+    private const int KeptTopBytes = 64 << 20;
+
+    /// <summary>
+    /// Keeps what is freed at the top of the heap rather than handing it back to the system at once: a software
+    /// renderer takes and frees megabytes of small blocks there every drawn frame, and pages handed back are
+    /// faulted in afresh on the next. <see cref="Trim"/> still hands them back when asked.
+    /// </summary>
+    public static void KeepFreedTop()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(TrimThreshold, KeptTopBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator decides.
+        }
+    }
+
     public static void Trim()
     {
         if (!OperatingSystem.IsLinux()) return;
@@ -24,4 +45,7 @@ public static partial class NativeHeap
 
     [LibraryImport("libc.so.6")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int mallopt(int param, int value);
 }

@@ -126,6 +126,24 @@ public class StillPictureTests
         Assert.True(fresh.SameAs(shown));
     }
 
+    /// <summary>
+    /// A shadow under its tile is drawn only round the tile, as the quads of the bands left, not as a clipped
+    /// call per band: one draw call, the same pixels.
+    /// </summary>
+    [Fact]
+    public void ACallDrawnRoundAnOpaquePictureGoesAsOneCallOfPieces()
+    {
+        var shadow = new Sprite(20, 24, 100, 100, 0x80000000u);
+        var tile = new Sprite(16, 16, 96, 96, 0xFFFFFFFFu, Framed);
+        Record([shadow, tile]);
+        var live = new Canvas();
+        foreach (var area in recorder.ChangedAreas(Window)) recorder.ReplayLive(live, area);
+        var fresh = new Canvas();
+        recorder.Replay(fresh, Window);
+        Assert.True(fresh.SameAs(live));
+        Assert.Equal(2, live.Calls);
+    }
+
     [Fact]
     public void AFrameLikeTheLastChangesNothingAndCostsTheStillPictureNothing()
     {
@@ -223,7 +241,8 @@ public class StillPictureTests
 
     /// <summary>
     /// Pixels that each see-through call stirs and each opaque one sets: the result depends on every call that
-    /// touched a pixel since the last opaque one, and their order. Pictures are sampled at the nearest pixel.
+    /// touched a pixel since the last opaque one, and their order. Pictures are sampled at the nearest pixel
+    /// to the texture coordinates at the pixel's centre, so a quad cut in pieces samples as the whole one.
     /// </summary>
     private sealed class Canvas : IRenderer
     {
@@ -245,20 +264,30 @@ public class StillPictureTests
                     maxX = MathF.Max(maxX, v.Position.X);
                     maxY = MathF.Max(maxY, v.Position.Y);
                 }
+                Vector2 uvMin = default, uvMax = default;
+                foreach (var v in quad)
+                {
+                    if (v.Position == new Vector2(minX, minY)) uvMin = v.Uv;
+                    if (v.Position == new Vector2(maxX, maxY)) uvMax = v.Uv;
+                }
                 Paint((int)MathF.Floor(minX), (int)MathF.Floor(minY), (int)MathF.Ceiling(maxX), (int)MathF.Ceiling(maxY), quad[0].Rgba,
-                    texture, new Vector2(minX, minY), new Vector2(maxX, maxY));
+                    texture, new Vector2(minX, minY), new Vector2(maxX, maxY), uvMin, uvMax);
             }
         }
 
-        private void Paint(int x0, int y0, int x1, int y1, uint rgba, Texture? texture, Vector2 min, Vector2 max)
+        private void Paint(int x0, int y0, int x1, int y1, uint rgba, Texture? texture, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
         {
             var image = texture?.Image;
+            // Nearest by a margin far below a pixel's share of any sprite here, so rounding in the last bit of a
+            // coordinate worked out another way picks the same pixel.
+            static int Texel(float at, float from, float to, float uvFrom, float uvTo, int size) =>
+                Math.Clamp((int)Math.Floor((uvFrom + (at - from) / (to - from) * (uvTo - uvFrom)) * size + 1e-4), 0, size - 1);
             bool Opaque(int x, int y)
             {
                 if (rgba >> 24 != 255) return false;
                 if (image is null) return true;
-                int tx = Math.Clamp((int)((x + 0.5f - min.X) / (max.X - min.X) * image.Width), 0, image.Width - 1);
-                int ty = Math.Clamp((int)((y + 0.5f - min.Y) / (max.Y - min.Y) * image.Height), 0, image.Height - 1);
+                int tx = Texel(x + 0.5f, min.X, max.X, uvMin.X, uvMax.X, image.Width);
+                int ty = Texel(y + 0.5f, min.Y, max.Y, uvMin.Y, uvMax.Y, image.Height);
                 return image.Rgba[(ty * image.Width + tx) * 4 + 3] == 255;
             }
             if (clip is { } c)

@@ -67,6 +67,7 @@ public sealed unsafe class RaylibWindow : IBackend
     public RaylibWindow(string title, Task<PixelImage?>? icon = null, Vector2? size = null, WindowPlacementStore? memory = null, Vector2? screen = null)
     {
         var remembered = memory?.Load();
+        NativeHeap.KeepFreedTop();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         // Opened at the size it is about to be given: a window resized after opening draws its first frame
