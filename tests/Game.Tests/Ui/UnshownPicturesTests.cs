@@ -89,6 +89,34 @@ public class UnshownPicturesTests
         Assert.True(SetFreed(5));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void ABoardLeftFreesItsFacesButTheHomeFansAndTheNextBoardDrawsThemAgain(int set)
+    {
+        using var board = new Mahjong.GameTests.Board.UIGameBoardRig();
+        DataUser.Instance!.UpdateThemeData(DataUser.Instance.GetBgId(), set);
+        board.Control.UpdateMahjong();
+        var faces = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set));
+        var fan = UIHome.FanFaces();
+        board.Open(3);
+        Show(set);
+        var pixels = faces.Select(f => f.Texture.Image.Rgba.ToArray()).ToList();
+        // On set 0 the fan's faces are the board's too, made just now.
+        var fanMade = fan.Select(f => f.Texture.IsGenerated).ToList();
+
+        ScreenWidgets.MoveOn(board.Game, board.Control.uiLevel);
+        board.Rig.Host.RunFrames(60);
+        Assert.False(board.Game.IsShow());
+        Assert.All(faces.Where(f => !fan.Contains(f)), f => Assert.False(f.Texture.IsGenerated));
+        Assert.Equal(fanMade, fan.Select(f => f.Texture.IsGenerated).ToList());
+
+        board.Open(3);
+        Assert.All(board.LiveTiles(), t => Assert.Contains(t.mImage.Sprite, faces));
+        Show(set);
+        Assert.Equal(pixels, faces.Select(f => f.Texture.Image.Rgba.ToArray()).ToList());
+    }
+
     [Fact]
     public void PreviewsScrolledOffTheLevelGridAreFreed()
     {
