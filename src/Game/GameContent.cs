@@ -97,23 +97,30 @@ public static class GameContent
     private static string TileSetKey(int tileSetId) => $"tileset-{tileSetId}";
 
     /// <summary>The themes pop-up's thumbnails, drawn on all cores or read from the art cache as it opens.</summary>
-    public static void PreloadThemeThumbnails(ArtCache? cache)
-    {
-        if (Art is null) return;
-        var thumbnails = ThemeThumbnails();
-        if (thumbnails.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
-        Fill(thumbnails, cache?.GetOrGenerate("theme-thumbnails", thumbnails) ?? ArtCatalog.GenerateAll(thumbnails));
-    }
+    public static void PreloadThemeThumbnails(ArtCache? cache) => PreloadInOneGo("theme-thumbnails", ThemeThumbnails(), cache);
 
     /// <summary>The themes pop-up has closed: its thumbnails give back their textures until it opens again.</summary>
-    public static void UnloadThemeThumbnails()
+    public static void UnloadThemeThumbnails() => Unload(ThemeThumbnails());
+
+    /// <summary>The cross-promotion strip's icons, drawn on all cores or read from the art cache as it shows.</summary>
+    public static void PreloadAdIcons(ArtCache? cache) => PreloadInOneGo("ad-icons", Art?.Under(ArtCatalog.AdFolder) ?? [], cache);
+
+    /// <summary>The strip has closed: its icons give back their textures until it shows again.</summary>
+    public static void UnloadAdIcons() => Unload(Art?.Under(ArtCatalog.AdFolder) ?? []);
+
+    private static List<ArtEntry> ThemeThumbnails() => Art is null ? [] :
+        [.. Art.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+
+    private static void PreloadInOneGo(string cacheKey, IReadOnlyList<ArtEntry> entries, ArtCache? cache)
     {
-        if (Art is null) return;
-        foreach (var entry in ThemeThumbnails()) Sprites[entry.Path].Texture.Unload();
+        if (entries.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
+        Fill(entries, cache?.GetOrGenerate(cacheKey, entries) ?? ArtCatalog.GenerateAll(entries));
     }
 
-    private static List<ArtEntry> ThemeThumbnails() =>
-        [.. Art!.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+    private static void Unload(IEnumerable<ArtEntry> entries)
+    {
+        foreach (var entry in entries) Sprites[entry.Path].Texture.Unload();
+    }
 
     /// <summary>One tile set's faces, each set under its own key in the art cache.</summary>
     public static PixelImage[] DrawTileSet(int tileSetId, IReadOnlyList<ArtEntry> faces, ArtCache? cache, int maxThreads = -1) =>
