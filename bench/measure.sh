@@ -11,7 +11,8 @@ done
 case "$(uname -m)" in aarch64) rid=linux-arm64 ;; *) rid=linux-x64 ;; esac
 dotnet publish src/Game -c Release -r "$rid" -o bench/out/game --nologo -v q
 dotnet build bench/Floor -c Release --nologo -v q
-# The session plays the same published game, compiled as the game is (one ReadyToRun composite), so that
-# its code pages match the game's and the two figures compare.
-dotnet publish bench/Session -c Release -r "$rid" -p:SelfContained=true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o bench/out/session --nologo -v q
+# The session plays the same published game, built as the game's own publish builds it.
+dotnet publish bench/Session -c Release -r "$rid" -p:SelfContained=true -p:PublishReadyToRun=true \
+  -p:PublishReadyToRunComposite=true -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true \
+  -o bench/out/session --nologo -v q
 exec python3 bench/measure.py "$@"

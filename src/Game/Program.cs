@@ -68,7 +68,7 @@ public static class Program
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
         StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
-        GameSounds.Register();
+        GameSounds.Register(ArtCache.ForUser());
         return (scene, MainScene.Build());
     }
 

@@ -1,10 +1,12 @@
+using System.Buffers;
+
 namespace Mahjong.Engine.Content;
 
 /// <summary>
 /// 16-bit PCM packed without loss: blocks of frames, each channel predicted from its last two samples
 /// (stereo as left and left minus right) and what the guess missed Rice-coded. The music's 12.7 MB of
 /// samples take about 5 MB this way, and any block unpacks on its own, so a stream unpacks only what it
-/// plays.
+/// plays. The bits are in memory, or in a file read a block at a time (<see cref="PackedPcmFile"/>).
 /// </summary>
 public sealed class PackedPcm
 {
@@ -15,7 +17,8 @@ public sealed class PackedPcm
     private const int RawBits = 20;
     private const int ParameterBits = 5;
 
-    private readonly byte[] bits;
+    private readonly byte[]? bits;
+    private readonly PackedPcmFile? file;
     private readonly long[] blockStarts;
 
     private PackedPcm(int channels, int frameCount, byte[] bits, long[] blockStarts)
@@ -24,12 +27,39 @@ public sealed class PackedPcm
         FrameCount = frameCount;
         this.bits = bits;
         this.blockStarts = blockStarts;
+        PackedBytes = bits.Length;
+    }
+
+    internal PackedPcm(int channels, int frameCount, PackedPcmFile file, long[] blockStarts, long packedBytes)
+    {
+        Channels = channels;
+        FrameCount = frameCount;
+        this.file = file;
+        this.blockStarts = blockStarts;
+        PackedBytes = packedBytes;
     }
 
     public int Channels { get; }
     public int FrameCount { get; }
     public int BlockCount => blockStarts.Length;
-    public int PackedBytes => bits.Length;
+    public long PackedBytes { get; }
+
+    /// <summary>Whether the bits are read from a file as blocks are unpacked, rather than held in memory.</summary>
+    public bool ReadsFromFile => file is not null;
+
+    /// <summary>The packed bytes of a block: from the one holding its first bit to the one holding the next
+    /// block's first bit (neighbours share a byte).</summary>
+    internal (long First, int Length) BlockBytes(int block)
+    {
+        long first = blockStarts[block] >> 3;
+        long end = block + 1 < blockStarts.Length ? (blockStarts[block + 1] + 7) >> 3 : PackedBytes;
+        return (first, (int)(end - first));
+    }
+
+    internal long BlockStart(int block) => blockStarts[block];
+
+    /// <summary>The bits of a clip packed in memory.</summary>
+    internal ReadOnlySpan<byte> InMemoryBits => bits ?? throw new InvalidOperationException("The bits are in a file.");
 
     public static PackedPcm Pack(ReadOnlySpan<short> samples, int channels)
     {
@@ -59,8 +89,28 @@ public sealed class PackedPcm
     /// <summary>Unpacks one block's interleaved samples into the start of destination.</summary>
     public void Unpack(int block, Span<short> destination)
     {
-        var reader = new BitReader(bits, blockStarts[block]);
         var samples = destination[..(FramesIn(block) * Channels)];
+        if (bits is not null)
+        {
+            UnpackChannels(new BitReader(bits, blockStarts[block]), samples);
+            return;
+        }
+        var (first, length) = BlockBytes(block);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            // A block the file no longer holds intact plays as silence rather than as noise.
+            if (file!.Read(block, first, bytes.AsSpan(0, length))) UnpackChannels(new BitReader(bytes.AsSpan(0, length), blockStarts[block] - first * 8), samples);
+            else samples.Clear();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    private void UnpackChannels(BitReader reader, Span<short> samples)
+    {
         for (int c = 0; c < Channels; c++) UnpackChannel(ref reader, samples, Channels, c);
     }
 
@@ -168,8 +218,11 @@ public sealed class PackedPcm
         }
     }
 
-    private ref struct BitReader(byte[] bytes, long position)
+    /// <summary>Reads bits from the high end of each byte; past the end it reads zeros, so no input makes it
+    /// fail or run on.</summary>
+    private ref struct BitReader(ReadOnlySpan<byte> bytes, long position)
     {
+        private readonly ReadOnlySpan<byte> bytes = bytes;
         private long position = position;
 
         public uint Read(int count)
@@ -189,7 +242,8 @@ public sealed class PackedPcm
 
         private uint NextBit()
         {
-            uint bit = (uint)(bytes[position >> 3] >> (7 - (int)(position & 7))) & 1;
+            if ((ulong)(position >> 3) >= (ulong)bytes.Length) return 0;
+            uint bit = (uint)(bytes[(int)(position >> 3)] >> (7 - (int)(position & 7))) & 1;
             position++;
             return bit;
         }

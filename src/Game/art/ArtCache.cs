@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Mahjong.Engine.Content;
 
@@ -29,8 +28,13 @@ public sealed class ArtCache
 
     public static string ContentVersion => typeof(ArtCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
-    /// <summary>The default place: the platform's cache folder (XDG_CACHE_HOME or ~/.cache on Linux).</summary>
-    public static ArtCache ForUser()
+    private static readonly Lazy<ArtCache> User = new(Default);
+
+    /// <summary>The default place: the platform's cache folder (XDG_CACHE_HOME or ~/.cache on Linux). One
+    /// cache for the whole run, so its tidy-up runs once and never takes a file another writer has open.</summary>
+    public static ArtCache ForUser() => User.Value;
+
+    private static ArtCache Default()
     {
         string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (string.IsNullOrEmpty(root))
@@ -92,6 +96,22 @@ public sealed class ArtCache
         var rgba = GC.AllocateUninitializedArray<byte>(entry.PixelWidth * entry.PixelHeight * 4);
         if (RandomAccess.Read(handle, rgba, at + PictureHeader) != rgba.Length) return null;
         return Checksum(rgba) == BinaryPrimitives.ReadUInt64LittleEndian(header[8..]) ? new PixelImage(entry.PixelWidth, entry.PixelHeight, rgba) : null;
+    }
+
+    /// <summary>Where a file of this build's own other than pictures (the rendered music) is kept, the folder
+    /// made; none when it cannot be made.</summary>
+    public string? PathFor(string fileName)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Tidy();
+            return Path.Combine(folder, fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private string FileFor(string key) => Path.Combine(folder, key + ".rgba");
@@ -163,11 +183,17 @@ public sealed class ArtCache
     /// <summary>Once per run: the folders of other builds, and temporary files of writers no longer running.</summary>
     private void Tidy()
     {
+        // Writers arriving meanwhile wait: the temporary files it looks at are all from before it started.
         lock (tidying)
         {
             if (tidied) return;
             tidied = true;
+            TidyNow();
         }
+    }
+
+    private void TidyNow()
+    {
         foreach (var other in Directory.GetDirectories(root, FolderPrefix + "*"))
         {
             if (Path.GetFullPath(other) == Path.GetFullPath(folder)) continue;
@@ -200,15 +226,7 @@ public sealed class ArtCache
         }
     }
 
-    /// <summary>A fast 64-bit mix over the pixels: catches garbling, not tampering.</summary>
-    private static ulong Checksum(byte[] rgba)
-    {
-        ulong hash = 0xCBF29CE484222325;
-        var words = MemoryMarshal.Cast<byte, ulong>(rgba);
-        foreach (ulong word in words) hash = (hash ^ word) * 0x100000001B3;
-        for (int i = words.Length * 8; i < rgba.Length; i++) hash = (hash ^ rgba[i]) * 0x100000001B3;
-        return hash ^ (ulong)rgba.Length;
-    }
+    private static ulong Checksum(byte[] rgba) => Fnv64.Of(rgba);
 
     private static void TryDelete(string path)
     {

@@ -1,14 +1,20 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
+using Mahjong.Game.Art;
 
 namespace Mahjong.Game.Sound;
 
 /// <summary>The game's sounds as resources by path; each clip is synthesised the first time it is loaded.</summary>
 public static class GameSounds
 {
-    public static void Register()
+    /// <summary>Registers every clip; with a cache, the music is kept there and played from its file.</summary>
+    public static void Register(ArtCache? cache = null)
     {
-        foreach (var entry in SoundCatalog.All) Resources.RegisterSound(entry.Path, entry.Generate);
+        foreach (var entry in SoundCatalog.All)
+        {
+            Func<SoundClip> make = cache is not null && entry.Loops ? () => StoredMusic.Load(entry.Path, cache, entry.Generate) : entry.Generate;
+            Resources.RegisterSound(entry.Path, make);
+        }
     }
 
     /// <summary>

@@ -47,10 +47,13 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>A still window shows its kept frame again this often: without a compositor, a part of the
     /// window that another one covered would otherwise stay blank until something changes.</summary>
     private const double ShowAgainSeconds = 3;
-    /// <summary>After this long with nothing new to show, memory is handed back once, until something moves.</summary>
+    /// <summary>After this long with nothing moving, memory is handed back once, until something moves.</summary>
     private const double GiveBackAfterSeconds = 5;
+    /// <summary>A frame that redraws at most this share of the window (a clock's second ticking) moves nothing
+    /// a player watches.</summary>
+    private const int SliverOfWindow = 100;
 
-    private double lastFrame, nextFrame, lastActivity, lastShown;
+    private double lastFrame, nextFrame, lastActivity, lastMotion, lastShown;
     private bool gaveBack;
     private Vector2 lastMouse;
     private bool hadFocus;
@@ -164,7 +167,7 @@ public sealed unsafe class RaylibWindow : IBackend
         float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
         if (mouse != lastMouse || input.PointerHeld || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0)
-            lastActivity = now;
+            lastActivity = lastMotion = now;
         lastMouse = mouse;
 
         recorder.BeginFrame();
@@ -201,7 +204,8 @@ public sealed unsafe class RaylibWindow : IBackend
         bool draw = changed.Count > 0;
         double now = clock.Elapsed.TotalSeconds;
         if (draw) lastActivity = now;
-        if (now - lastActivity < GiveBackAfterSeconds) gaveBack = false;
+        if (draw && !OnlyASliver(changed, window)) lastMotion = now;
+        if (now - lastMotion < GiveBackAfterSeconds) gaveBack = false;
         else if (!gaveBack)
         {
             // The player is not watching anything move: a pause of a few milliseconds goes unseen.
@@ -221,6 +225,13 @@ public sealed unsafe class RaylibWindow : IBackend
         if (PrintFrameStats) CountFrame(draw);
         lastFrameShown = true;
         if (FixedFrameSeconds is null) WaitForNextFrame();
+    }
+
+    private static bool OnlyASliver(List<PixelRect> areas, PixelRect window)
+    {
+        long drawn = 0;
+        foreach (var area in areas) drawn += (long)area.Width * area.Height;
+        return drawn * SliverOfWindow <= (long)window.Width * window.Height;
     }
 
     /// <summary>The kept frame is only as good as the window's last picture: a new size, a restore or
