@@ -10,6 +10,7 @@ namespace Mahjong.Game;
 public static class GameContent
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
+    private static readonly Dictionary<string, ArtEntry> EntriesByPath = new();
     /// <summary>Per tile set, the art cache that holds it in full: its faces are read from there one by one as
     /// they are shown, rather than all kept in memory ahead of a board.</summary>
     private static ArtCache?[] facesInCache = [];
@@ -23,6 +24,7 @@ public static class GameContent
     {
         Art = catalog;
         Sprites.Clear();
+        EntriesByPath.Clear();
         facesInCache = new ArtCache?[TileSets.All.Count];
         var faceIndex = new Dictionary<string, (int Set, int Index)>();
         for (int set = 0; set < facesInCache.Length; set++)
@@ -35,6 +37,7 @@ public static class GameContent
         {
             var sprite = faceIndex.TryGetValue(entry.Path, out var face) ? ToSprite(entry, () => FaceFromCache(face.Set, face.Index) ?? entry.Generate()) : ToSprite(entry);
             Sprites[entry.Path] = sprite;
+            EntriesByPath[entry.Path] = entry;
             Resources.RegisterSprite(entry.Path, () => sprite);
             if (!folders.TryGetValue(entry.Folder, out var list)) folders[entry.Folder] = list = new List<ArtEntry>();
             list.Add(entry);
@@ -107,6 +110,13 @@ public static class GameContent
 
     /// <summary>The strip has closed: its icons give back their textures until it shows again.</summary>
     public static void UnloadAdIcons() => Unload(Art?.Under(ArtCatalog.AdFolder) ?? []);
+
+    /// <summary>Pictures about to be shown together (a grid's previews), drawn on all cores where not yet made.</summary>
+    public static void DrawInOneGo(IEnumerable<Sprite> sprites)
+    {
+        var missing = sprites.Where(s => !s.Texture.IsGenerated && EntriesByPath.ContainsKey(s.Name)).Select(s => EntriesByPath[s.Name]).ToList();
+        if (missing.Count > 0) Fill(missing, ArtCatalog.GenerateAll(missing));
+    }
 
     private static List<ArtEntry> ThemeThumbnails() => Art is null ? [] :
         [.. Art.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];

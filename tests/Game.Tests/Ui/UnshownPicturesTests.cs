@@ -138,6 +138,35 @@ public class UnshownPicturesTests
     }
 
     [Fact]
+    public void TheGridsPreviewsAreDrawnAsItOpensFreedWhenItClosesAndTheSameWhenItOpensAgain()
+    {
+        using var rig = new UIHomeRig();
+        rig.Control.mStageId = 0;
+        List<Texture> Previews()
+        {
+            var grid = rig.Control.uiLevel.mScroll;
+            return grid.ShownIndices.Select(i => grid.GetShownCell(i)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite!.Texture).ToList();
+        }
+
+        ScreenWidgets.MoveOn(rig.Control.uiHome, rig.Control.uiLevel);
+        rig.Settle();
+        var shown = Previews();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, t => Assert.True(t.IsGenerated));
+        var pixels = shown.Select(t => t.Image.Rgba.ToArray()).ToList();
+
+        rig.Back();
+        Assert.False(rig.Control.uiLevel.IsShow());
+        Assert.All(shown, t => Assert.False(t.IsGenerated));
+
+        ScreenWidgets.MoveOn(rig.Control.uiHome.IsShow() ? rig.Control.uiHome : rig.Control.uiMenu, rig.Control.uiLevel);
+        rig.Settle();
+        Assert.Equal(shown, Previews());
+        Assert.All(shown, t => Assert.True(t.IsGenerated));
+        Assert.Equal(pixels, shown.Select(t => t.Image.Rgba.ToArray()).ToList());
+    }
+
+    [Fact]
     public void TheThemeThumbnailsAreDrawnInOneGoAsThePopUpOpensAndFreedWhenItCloses()
     {
         using var rig = new UIThemeRig();
