@@ -10,6 +10,7 @@ namespace Mahjong.Game;
 public static class GameContent
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
+    private static readonly Dictionary<string, ArtEntry> EntriesByPath = new();
     /// <summary>Per tile set, the art cache that holds it in full: its faces are read from there one by one as
     /// they are shown, rather than all kept in memory ahead of a board.</summary>
     private static ArtCache?[] facesInCache = [];
@@ -23,6 +24,7 @@ public static class GameContent
     {
         Art = catalog;
         Sprites.Clear();
+        EntriesByPath.Clear();
         facesInCache = new ArtCache?[TileSets.All.Count];
         var faceIndex = new Dictionary<string, (int Set, int Index)>();
         for (int set = 0; set < facesInCache.Length; set++)
@@ -35,6 +37,7 @@ public static class GameContent
         {
             var sprite = faceIndex.TryGetValue(entry.Path, out var face) ? ToSprite(entry, () => FaceFromCache(face.Set, face.Index) ?? entry.Generate()) : ToSprite(entry);
             Sprites[entry.Path] = sprite;
+            EntriesByPath[entry.Path] = entry;
             Resources.RegisterSprite(entry.Path, () => sprite);
             if (!folders.TryGetValue(entry.Folder, out var list)) folders[entry.Folder] = list = new List<ArtEntry>();
             list.Add(entry);
@@ -97,23 +100,37 @@ public static class GameContent
     private static string TileSetKey(int tileSetId) => $"tileset-{tileSetId}";
 
     /// <summary>The themes pop-up's thumbnails, drawn on all cores or read from the art cache as it opens.</summary>
-    public static void PreloadThemeThumbnails(ArtCache? cache)
-    {
-        if (Art is null) return;
-        var thumbnails = ThemeThumbnails();
-        if (thumbnails.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
-        Fill(thumbnails, cache?.GetOrGenerate("theme-thumbnails", thumbnails) ?? ArtCatalog.GenerateAll(thumbnails));
-    }
+    public static void PreloadThemeThumbnails(ArtCache? cache) => PreloadInOneGo("theme-thumbnails", ThemeThumbnails(), cache);
 
     /// <summary>The themes pop-up has closed: its thumbnails give back their textures until it opens again.</summary>
-    public static void UnloadThemeThumbnails()
+    public static void UnloadThemeThumbnails() => Unload(ThemeThumbnails());
+
+    /// <summary>The cross-promotion strip's icons, drawn on all cores or read from the art cache as it shows.</summary>
+    public static void PreloadAdIcons(ArtCache? cache) => PreloadInOneGo("ad-icons", Art?.Under(ArtCatalog.AdFolder) ?? [], cache);
+
+    /// <summary>The strip has closed: its icons give back their textures until it shows again.</summary>
+    public static void UnloadAdIcons() => Unload(Art?.Under(ArtCatalog.AdFolder) ?? []);
+
+    /// <summary>Pictures about to be shown together (a grid's previews), drawn on all cores where not yet made.</summary>
+    public static void DrawInOneGo(IEnumerable<Sprite> sprites)
     {
-        if (Art is null) return;
-        foreach (var entry in ThemeThumbnails()) Sprites[entry.Path].Texture.Unload();
+        var missing = sprites.Where(s => !s.Texture.IsGenerated && EntriesByPath.ContainsKey(s.Name)).Select(s => EntriesByPath[s.Name]).ToList();
+        if (missing.Count > 0) Fill(missing, ArtCatalog.GenerateAll(missing));
     }
 
-    private static List<ArtEntry> ThemeThumbnails() =>
-        [.. Art!.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+    private static List<ArtEntry> ThemeThumbnails() => Art is null ? [] :
+        [.. Art.Under(ArtCatalog.BackgroundThumbnailFolder), .. Art.Under(ArtCatalog.TileSetThumbnailFolder)];
+
+    private static void PreloadInOneGo(string cacheKey, IReadOnlyList<ArtEntry> entries, ArtCache? cache)
+    {
+        if (entries.All(e => Sprites[e.Path].Texture.IsGenerated)) return;
+        Fill(entries, cache?.GetOrGenerate(cacheKey, entries) ?? ArtCatalog.GenerateAll(entries));
+    }
+
+    private static void Unload(IEnumerable<ArtEntry> entries)
+    {
+        foreach (var entry in entries) Sprites[entry.Path].Texture.Unload();
+    }
 
     /// <summary>One tile set's faces, each set under its own key in the art cache.</summary>
     public static PixelImage[] DrawTileSet(int tileSetId, IReadOnlyList<ArtEntry> faces, ArtCache? cache, int maxThreads = -1) =>

@@ -73,6 +73,7 @@ public sealed class UIAdLocker : Component
     /// <summary>Shows the strip over the pop-up that asked, with the icons in a new order, scrolled to its start.</summary>
     public void ShowAd()
     {
+        GameContent.PreloadAdIcons(ArtCache.ForUser());
         GameObject.SetActive(true);
         GameObject.SetAsLastSibling();
         var left = new List<UIAdLockerItem>(mAdLockerItems);
@@ -86,7 +87,12 @@ public sealed class UIAdLocker : Component
         mScrollRect.HorizontalNormalizedPosition = 0;
     }
 
-    public void CloseAd() => GameObject.SetActive(false);
+    /// <summary>Hides the strip; its icons give back their textures until it shows again.</summary>
+    public void CloseAd()
+    {
+        GameObject.SetActive(false);
+        GameContent.UnloadAdIcons();
+    }
 
     public void OnClick(string appId)
     {

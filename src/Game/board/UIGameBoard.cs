@@ -104,6 +104,8 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     protected override void AfterShow() => StartNewGame();
 
+    protected override void AfterClose() => UIControl.gUIControl?.UnloadBoardFaces(this);
+
     /// <summary>The back key does nothing on a board.</summary>
     public override void DoClose() { }
 

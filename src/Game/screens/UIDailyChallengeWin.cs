@@ -136,11 +136,7 @@ public sealed partial class UIDailyChallengeWin : UIFloatDialog
     /// <summary>The daily reward has no video doubling; nothing carries this.</summary>
     public void DoubleRewards() { }
 
-    protected override void AfterClose()
-    {
-        var control = UIControl.gUIControl;
-        if (control != null) control.uiAdLocker.GameObject.SetActive(false);
-    }
+    protected override void AfterClose() => UIControl.gUIControl?.uiAdLocker.CloseAd();
 
     public IEnumerator DoWaitFor(float time, Callback? cb)
     {

@@ -77,15 +77,21 @@ public sealed partial class UIHome
     // Three tiles of the first set fanned out under the title: a red dragon, the lantern and the east wind.
     private static void TileFan(Engine.Scene.GameObject screen)
     {
-        var faces = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(0));
-        if (faces.Count == 0) return;
+        var faces = FanFaces();
+        if (faces.Length == 0) return;
         var fan = Child(screen, "TileFan", Vector2.Zero, anchor: new Vector2(0.5f, 0.545f));
-        int[] picks = [4, faces.Count - 1, 3];
-        for (int i = 0; i < picks.Length; i++)
+        for (int i = 0; i < faces.Length; i++)
         {
-            var tile = Child(fan, "Tile" + i, faces[picks[i]].Size, new Vector2((i - 1) * 86, i == 1 ? 8 : -4));
+            var tile = Child(fan, "Tile" + i, faces[i].Size, new Vector2((i - 1) * 86, i == 1 ? 8 : -4));
             tile.Transform.LocalRotation = (1 - i) * 12;
-            tile.AddComponent(new Image { Sprite = faces[picks[i]], RaycastTarget = false });
+            tile.AddComponent(new Image { Sprite = faces[i], RaycastTarget = false });
         }
+    }
+
+    /// <summary>The faces of the fan, left to right.</summary>
+    public static Sprite[] FanFaces()
+    {
+        var faces = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(0));
+        return faces.Count == 0 ? [] : [faces[4], faces[^1], faces[3]];
     }
 }

@@ -1,3 +1,4 @@
+using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Custom;
@@ -150,7 +151,18 @@ public sealed partial class UILevel : UIDialog
         mScrollView_Custom.GameObject.SetActive(area == mScrollView_Custom);
         grid.RefreshShownItems();
         grid.ScrollToIndex(target);
+        GameContent.DrawInOneGo(ShownPreviews(grid));
     }
+
+    /// <summary>The grid gives back its previews' textures while it is closed; they are drawn again as it opens.</summary>
+    protected override void AfterClose()
+    {
+        foreach (var preview in ShownPreviews(mScroll, mScroll_NewPack, mScroll_EndPack)) preview.Texture.Unload();
+    }
+
+    private static List<Sprite> ShownPreviews(params RecyclingGridList[] grids) =>
+        grids.SelectMany(grid => grid.ShownIndices.Select(grid.GetShownCell))
+            .Select(cell => cell?.GetComponent<UILevelItem>()?.mMapImage.Sprite).OfType<Sprite>().ToList();
 
     public void UpdateStarNum() => mStarText.Value = ScreenWidgets.TotalStars();
 

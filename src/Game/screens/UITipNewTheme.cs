@@ -19,6 +19,9 @@ public sealed partial class UITipNewTheme : UIFloatDialog
         mMahjongImage.SetNativeSize();
     }
 
+    /// <summary>The offered set's thumbnail gives back its texture; the themes pop-up makes it again as it opens.</summary>
+    protected override void AfterClose() => mMahjongImage.Sprite?.Texture.Unload();
+
     /// <summary>Makes the offered set the one in use; the board's tiles take it once the pop-up has closed.</summary>
     public void Apply()
     {

@@ -265,6 +265,20 @@ public sealed class UIControl : Component
         MemoryGiveBack.Now();
     }
 
+    /// <summary>
+    /// A board has closed and no other is open: the faces of the set in use give back their textures (with their
+    /// mipmaps), to be read from the art cache again as the next board shows them. Without the cache they stay,
+    /// as drawing them one by one would hold up that board. The home screen's fan keeps its own.
+    /// </summary>
+    public void UnloadBoardFaces(UIGameBoard closed)
+    {
+        if ((uiGame != closed && uiGame.IsShow()) || (uiGameChallenge != closed && uiGameChallenge.IsShow())) return;
+        if (!GameContent.FacesReadFromCache(DataUser.Instance?.GetMahjongId() ?? 0)) return;
+        var fan = UIHome.FanFaces();
+        foreach (var face in mMahjongs)
+            if (!fan.Contains(face)) face.Texture.Unload();
+    }
+
     public void UpdateHintsCount()
     {
         uiGame.UpdateHintsNum();

@@ -61,6 +61,25 @@ public class UIAdLockerTests
     }
 
     [Fact]
+    public void The_icons_are_made_as_the_strip_shows_and_freed_when_it_closes_each_time()
+    {
+        var (rig, strip) = Started("lanterns.mahjong.solitaire");
+        using var _ = rig;
+        var icons = strip.mAdAppIcons.Select(s => s.Texture).ToList();
+        byte[][]? first = null;
+        for (int show = 0; show < 2; show++)
+        {
+            strip.ShowAd();
+            Assert.All(icons, t => Assert.True(t.IsGenerated));
+            var pixels = icons.Select(t => t.Image.Rgba.ToArray()).ToArray();
+            first ??= pixels;
+            Assert.Equal(first, pixels);
+            strip.CloseAd();
+            Assert.All(icons, t => Assert.False(t.IsGenerated));
+        }
+    }
+
+    [Fact]
     public void A_tap_opens_the_store_page_with_an_escaped_referrer()
     {
         var (rig, strip) = Started("lanterns.mahjong.solitaire");

@@ -160,12 +160,15 @@ public class UIThemeTests
     }
 
     [Fact]
-    public void Closing_the_new_tile_set_offer_changes_nothing()
+    public void Closing_the_new_tile_set_offer_changes_nothing_and_frees_its_thumbnail()
     {
         using var rig = new UIThemeRig(levelId: 1);
+        var thumbnail = rig.Control.uiNewTheme!.mMahjongImage.Sprite!.Texture;
+        _ = thumbnail.Image;
         rig.Tap(rig.Control.uiNewTheme!.GameObject.Find("Panel/Close")!);
 
         Assert.True(rig.Control.uiNewTheme == null);
+        Assert.False(thumbnail.IsGenerated);
         Assert.Equal(0, DataUser.Instance!.GetMahjongId());
         Assert.True(rig.TilesShowSet(0));
     }

@@ -89,6 +89,34 @@ public class UnshownPicturesTests
         Assert.True(SetFreed(5));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void ABoardLeftFreesItsFacesButTheHomeFansAndTheNextBoardDrawsThemAgain(int set)
+    {
+        using var board = new Mahjong.GameTests.Board.UIGameBoardRig();
+        DataUser.Instance!.UpdateThemeData(DataUser.Instance.GetBgId(), set);
+        board.Control.UpdateMahjong();
+        var faces = Resources.LoadAllSprites(ArtCatalog.TileSetFolder(set));
+        var fan = UIHome.FanFaces();
+        board.Open(3);
+        Show(set);
+        var pixels = faces.Select(f => f.Texture.Image.Rgba.ToArray()).ToList();
+        // On set 0 the fan's faces are the board's too, made just now.
+        var fanMade = fan.Select(f => f.Texture.IsGenerated).ToList();
+
+        ScreenWidgets.MoveOn(board.Game, board.Control.uiLevel);
+        board.Rig.Host.RunFrames(60);
+        Assert.False(board.Game.IsShow());
+        Assert.All(faces.Where(f => !fan.Contains(f)), f => Assert.False(f.Texture.IsGenerated));
+        Assert.Equal(fanMade, fan.Select(f => f.Texture.IsGenerated).ToList());
+
+        board.Open(3);
+        Assert.All(board.LiveTiles(), t => Assert.Contains(t.mImage.Sprite, faces));
+        Show(set);
+        Assert.Equal(pixels, faces.Select(f => f.Texture.Image.Rgba.ToArray()).ToList());
+    }
+
     [Fact]
     public void PreviewsScrolledOffTheLevelGridAreFreed()
     {
@@ -107,6 +135,35 @@ public class UnshownPicturesTests
         Assert.All(firstPreviews, t => Assert.False(t.IsGenerated));
         Assert.Contains(110, grid.ShownIndices);
         Assert.Same(rig.Control.mNormalLevelViews[110], grid.GetShownCell(110)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite);
+    }
+
+    [Fact]
+    public void TheGridsPreviewsAreDrawnAsItOpensFreedWhenItClosesAndTheSameWhenItOpensAgain()
+    {
+        using var rig = new UIHomeRig();
+        rig.Control.mStageId = 0;
+        List<Texture> Previews()
+        {
+            var grid = rig.Control.uiLevel.mScroll;
+            return grid.ShownIndices.Select(i => grid.GetShownCell(i)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite!.Texture).ToList();
+        }
+
+        ScreenWidgets.MoveOn(rig.Control.uiHome, rig.Control.uiLevel);
+        rig.Settle();
+        var shown = Previews();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, t => Assert.True(t.IsGenerated));
+        var pixels = shown.Select(t => t.Image.Rgba.ToArray()).ToList();
+
+        rig.Back();
+        Assert.False(rig.Control.uiLevel.IsShow());
+        Assert.All(shown, t => Assert.False(t.IsGenerated));
+
+        ScreenWidgets.MoveOn(rig.Control.uiHome.IsShow() ? rig.Control.uiHome : rig.Control.uiMenu, rig.Control.uiLevel);
+        rig.Settle();
+        Assert.Equal(shown, Previews());
+        Assert.All(shown, t => Assert.True(t.IsGenerated));
+        Assert.Equal(pixels, shown.Select(t => t.Image.Rgba.ToArray()).ToList());
     }
 
     [Fact]

@@ -26,7 +26,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     /// <summary>Textures let go since the C heap was last trimmed, in bytes, before it is trimmed again.</summary>
     private const long TrimAfterBytes = 4 << 20;
 
-    private readonly List<RlTexture> uploaded = new();
+    /// <summary>Ids of the textures held: by id, as a texture given mipmaps is another value of the same texture.</summary>
+    private readonly HashSet<uint> uploaded = new();
     private readonly HashSet<Texture> mipmapped = new(), wantMipmaps = new();
     private UI.BlendMode blend = UI.BlendMode.Alpha;
     private bool lookChanged;
@@ -145,7 +146,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         {
             Rlgl.DrawRenderBatchActive();
             Raylib_cs.Raylib.UnloadTexture(old);
-            uploaded.Remove(old);
+            uploaded.Remove(old.Id);
             mipmapped.Remove(texture);
         }
         var image = texture.Image;
@@ -170,7 +171,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         texture.BackendHandle = gpu;
         texture.UploadedVersion = texture.Version;
         texture.ReleasePixels();
-        uploaded.Add(gpu);
+        uploaded.Add(gpu.Id);
         return gpu;
     }
 
@@ -178,7 +179,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     {
         if (texture.BackendHandle is not RlTexture gpu) return;
         Raylib_cs.Raylib.UnloadTexture(gpu);
-        uploaded.Remove(gpu);
+        uploaded.Remove(gpu.Id);
         mipmapped.Remove(texture);
         wantMipmaps.Remove(texture);
         texture.BackendHandle = null;
@@ -236,7 +237,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
 
     public void UnloadAll()
     {
-        foreach (var t in uploaded) Raylib_cs.Raylib.UnloadTexture(t);
+        foreach (uint id in uploaded) Rlgl.UnloadTexture(id);
         uploaded.Clear();
         mipmapped.Clear();
         wantMipmaps.Clear();
