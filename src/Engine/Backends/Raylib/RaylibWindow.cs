@@ -290,16 +290,16 @@ public sealed unsafe class RaylibWindow : IBackend
             uint target = BeginKeptFrame(scale);
             // The areas do not overlap, so all the copies can go first: one switch from copying to drawing.
             int height = stillFrame.Texture.Height;
-            Rlgl.BindFramebuffer(GlReadFramebuffer, stillFrame.Id);
-            foreach (var area in areas)
+            var pixels = areas.ConvertAll(renderer.ToPixels);
+            if (target == 0) CopyToWindowUnblended(stillFrame.Texture, pixels);
+            else
             {
+                Rlgl.BindFramebuffer(GlReadFramebuffer, stillFrame.Id);
                 // The framebuffers count rows from the bottom.
-                var p = renderer.ToPixels(area);
-                if (target == 0 && !copiedToWindow) CopyToWindowUnblended(stillFrame.Texture, p);
-                else BlitFramebuffer(p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, GlColorBufferBit);
+                foreach (var p in pixels)
+                    BlitFramebuffer(p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, p.X, height - p.Y - p.Height, p.X + p.Width, height - p.Y, GlColorBufferBit);
+                Rlgl.BindFramebuffer(GlReadFramebuffer, target);
             }
-            if (target == 0) copiedToWindow = true;
-            Rlgl.BindFramebuffer(GlReadFramebuffer, target);
             foreach (var area in areas) recorder.ReplayLive(renderer, area);
             if (partialShow is null) RL.EndTextureMode();
             else Rlgl.DrawRenderBatchActive();
@@ -364,7 +364,7 @@ public sealed unsafe class RaylibWindow : IBackend
         Rlgl.BindFramebuffer(GlReadFramebuffer, shownFrame.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         if (copiedToWindow) BlitFramebuffer(0, 0, width, height, 0, 0, width, height, GlColorBufferBit);
-        else CopyToWindowUnblended(shownFrame.Texture, new PixelRect(0, 0, width, height));
+        else CopyToWindowUnblended(shownFrame.Texture, [new PixelRect(0, 0, width, height)]);
         copiedToWindow = true;
         Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
         if (screenshotPath is not null) SaveScreenshot();
@@ -372,20 +372,24 @@ public sealed unsafe class RaylibWindow : IBackend
     }
 
     /// <summary>
-    /// The first copy onto the window is drawn as a picture, unblended, pixel for pixel (pixels counted from
-    /// the top left): Mesa's software renderer builds the code of a blit onto the window afresh in every
-    /// process, some 50 ms before the first frame could show, while this shader comes from its disk cache.
-    /// Later copies blit.
+    /// Copies rectangles of a picture onto the window by drawing them, unblended, pixel for pixel (pixels counted
+    /// from the top left), all in one batch. Mesa's software renderer blits between a picture and the window
+    /// (their pixel formats differ) by drawing too, but each blit in scenes of its own: scenes handed over
+    /// faster than its threads rasterise them make it take new ones, and each keeps the memory of what it last
+    /// drew until it is used again, tens of megabytes of the C heap after a sitting. Its code for a blit onto
+    /// the window is also built afresh in every process, some 50 ms before the first frame could show, where
+    /// this shader comes from its disk cache.
     /// </summary>
-    private static void CopyToWindowUnblended(Texture2D source, PixelRect p)
+    private static void CopyToWindowUnblended(Texture2D source, List<PixelRect> rects)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         Rlgl.DisableColorBlend();
         // The picture's rows run from the bottom, as the framebuffers count them.
-        RL.DrawTexturePro(source, new Rectangle(p.X, source.Height - p.Y - p.Height, p.Width, -p.Height),
-            new Rectangle(p.X, p.Y, p.Width, p.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        foreach (var p in rects)
+            RL.DrawTexturePro(source, new Rectangle(p.X, source.Height - p.Y - p.Height, p.Width, -p.Height),
+                new Rectangle(p.X, p.Y, p.Width, p.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rlgl.PopMatrix();
