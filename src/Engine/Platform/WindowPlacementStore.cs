@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Mahjong.Engine.Platform;
@@ -58,12 +60,32 @@ public sealed class WindowPlacementStore(string path)
         return end < 0 ? throw new FormatException($"\"{name}\" has no end") : rest[..end].Trim();
     }
 
+    /// <summary>
+    /// The five fields written field by field: the published game is trimmed, and the serializer's reflection
+    /// is switched off there.
+    /// </summary>
+    private static string Write(WindowPlacement placement)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartObject();
+            json.WriteNumber(nameof(WindowPlacement.X), placement.X);
+            json.WriteNumber(nameof(WindowPlacement.Y), placement.Y);
+            json.WriteNumber(nameof(WindowPlacement.Width), placement.Width);
+            json.WriteNumber(nameof(WindowPlacement.Height), placement.Height);
+            json.WriteBoolean(nameof(WindowPlacement.FullScreen), placement.FullScreen);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
     public void Save(WindowPlacement placement)
     {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(placement));
+            AtomicFile.WriteAllText(path, Write(placement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
