@@ -10,7 +10,6 @@ namespace Mahjong.Game;
 public static class GameContent
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
-    private static readonly Dictionary<string, ArtEntry> EntriesByPath = new();
     /// <summary>Per tile set, the art cache that holds it in full: its faces are read from there one by one as
     /// they are shown, rather than all kept in memory ahead of a board.</summary>
     private static ArtCache?[] facesInCache = [];
@@ -24,7 +23,6 @@ public static class GameContent
     {
         Art = catalog;
         Sprites.Clear();
-        EntriesByPath.Clear();
         facesInCache = new ArtCache?[TileSets.All.Count];
         var faceIndex = new Dictionary<string, (int Set, int Index)>();
         for (int set = 0; set < facesInCache.Length; set++)
@@ -37,7 +35,6 @@ public static class GameContent
         {
             var sprite = faceIndex.TryGetValue(entry.Path, out var face) ? ToSprite(entry, () => FaceFromCache(face.Set, face.Index) ?? entry.Generate()) : ToSprite(entry);
             Sprites[entry.Path] = sprite;
-            EntriesByPath[entry.Path] = entry;
             Resources.RegisterSprite(entry.Path, () => sprite);
             if (!folders.TryGetValue(entry.Folder, out var list)) folders[entry.Folder] = list = new List<ArtEntry>();
             list.Add(entry);
@@ -114,7 +111,7 @@ public static class GameContent
     /// <summary>Pictures about to be shown together (a grid's previews), drawn on all cores where not yet made.</summary>
     public static void DrawInOneGo(IEnumerable<Sprite> sprites)
     {
-        var missing = sprites.Where(s => !s.Texture.IsGenerated && EntriesByPath.ContainsKey(s.Name)).Select(s => EntriesByPath[s.Name]).ToList();
+        var missing = sprites.Where(s => !s.Texture.IsGenerated).Select(s => Art?.Find(s.Name)).OfType<ArtEntry>().ToList();
         if (missing.Count > 0) Fill(missing, ArtCatalog.GenerateAll(missing));
     }
 

@@ -1,7 +1,4 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
 
 namespace Mahjong.Engine.Platform;
 
@@ -61,24 +58,11 @@ public sealed class WindowPlacementStore(string path)
     }
 
     /// <summary>
-    /// The five fields written field by field: the published game is trimmed, and the serializer's reflection
-    /// is switched off there.
+    /// The five fields written by hand, as <see cref="Read"/> reads them: the published game is trimmed, and
+    /// the serializer's reflection is switched off there.
     /// </summary>
-    private static string Write(WindowPlacement placement)
-    {
-        var text = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(text))
-        {
-            json.WriteStartObject();
-            json.WriteNumber(nameof(WindowPlacement.X), placement.X);
-            json.WriteNumber(nameof(WindowPlacement.Y), placement.Y);
-            json.WriteNumber(nameof(WindowPlacement.Width), placement.Width);
-            json.WriteNumber(nameof(WindowPlacement.Height), placement.Height);
-            json.WriteBoolean(nameof(WindowPlacement.FullScreen), placement.FullScreen);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(text.WrittenSpan);
-    }
+    private static string Write(WindowPlacement p) => FormattableString.Invariant(
+        $"{{\"X\":{p.X},\"Y\":{p.Y},\"Width\":{p.Width},\"Height\":{p.Height},\"FullScreen\":{(p.FullScreen ? "true" : "false")}}}");
 
     public void Save(WindowPlacement placement)
     {

@@ -113,6 +113,8 @@ public sealed unsafe class RaylibWindow : IBackend
     /// <summary>Silent for the first frame: opening the sound device is slow, and nothing plays that early.</summary>
     public IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
     private bool audioOpened, lastFrameShown, copiedToWindow;
+    /// <summary>The changed areas of a redraw in window pixels, kept between frames.</summary>
+    private readonly List<PixelRect> changedPixels = new();
     /// <summary>The size in pixels of the frame last drawn.</summary>
     public (int Width, int Height) FramePixels => (stillFrame.Texture.Width, stillFrame.Texture.Height);
     /// <summary>The game draws into a recording; <see cref="EndFrame"/> draws only what changed.</summary>
@@ -290,7 +292,9 @@ public sealed unsafe class RaylibWindow : IBackend
             uint target = BeginKeptFrame(scale);
             // The areas do not overlap, so all the copies can go first: one switch from copying to drawing.
             int height = stillFrame.Texture.Height;
-            var pixels = areas.ConvertAll(renderer.ToPixels);
+            var pixels = changedPixels;
+            pixels.Clear();
+            foreach (var area in areas) pixels.Add(renderer.ToPixels(area));
             if (target == 0) CopyToWindowUnblended(stillFrame.Texture, pixels);
             else
             {
