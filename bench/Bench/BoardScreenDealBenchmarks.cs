@@ -58,6 +58,7 @@ public class BoardScreenDealBenchmarks
         public int ShufflesLeft => 5;
         public UIMahjong CreateMj(int layer, int row, int column) => throw new NotSupportedException();
         public void SetDrawOrder(List<UIMahjong> sortedTiles) { }
+        public BoardRoom FitRoom => BoardRoom.Portrait;
         public void ApplyFit(BoardFit fit, bool anim) { }
         public void DestroyMj(UIMahjong tile) { }
         public void ReStartGame() { }

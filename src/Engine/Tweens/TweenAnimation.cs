@@ -46,6 +46,19 @@ public sealed class TweenAnimation : Component
     /// <summary>Plays back towards the start value without delay.</summary>
     public void PlayBackwards(Action? finished = null) => Play(-1, finished, 0);
 
+    /// <summary>
+    /// Moves both ends and puts the object where the tween now stands between them (at the start when it has
+    /// not played), so a layout that changes mid-play carries on from the same point of the way.
+    /// </summary>
+    public void Retarget(Vector2 from, Vector2 to)
+    {
+        From = from;
+        To = to;
+        start = from;
+        captured = true;
+        Apply();
+    }
+
     private void Play(int dir, Action? finished, float delay)
     {
         Capture();

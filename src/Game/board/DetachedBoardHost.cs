@@ -13,6 +13,7 @@ public sealed class DetachedBoardHost : IMahjongBoardHost<MahjongTile>
     public int Shows { get; private set; }
     public List<MahjongTile> DestroyedTiles { get; } = new();
     public BoardFit? LastFit { get; private set; }
+    public BoardRoom FitRoom => BoardRoom.Portrait;
 
     public bool mReadyToControl { get; set; } = true;
     public int ShufflesLeft { get; set; } = 5;

@@ -11,6 +11,9 @@ public interface IMahjongBoardHost<TTile> where TTile : class, IMahjongTile<TTil
     /// <summary>Moves each tile, in the given order, to the first place among its siblings.</summary>
     void SetDrawOrder(List<TTile> sortedTiles);
 
+    /// <summary>The room the fit scales the board to.</summary>
+    BoardRoom FitRoom { get; }
+
     /// <summary>Applies a fit: at once for the first fit of a game, as tweens (when the setting allows) for a re-fit.</summary>
     void ApplyFit(BoardFit fit, bool anim);
 

@@ -77,7 +77,7 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     /// <summary>Fits the board to the tiles left; with no tile left nothing changes.</summary>
     public void AutoFitMahjong(bool anim)
     {
-        if (BoardFit.Measure(uiMjList) is not { } fit) return;
+        if (BoardFit.Measure(uiMjList, host.FitRoom) is not { } fit) return;
         mScale = fit.Scale;
         host.ApplyFit(fit, anim);
     }

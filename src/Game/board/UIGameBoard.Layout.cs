@@ -10,33 +10,42 @@ namespace Mahjong.Game.Board;
 public abstract partial class UIGameBoard
 {
     /// <summary>Height of the header strip at the top of the screen.</summary>
-    public const float HeaderHeight = 140;
+    public const float HeaderHeight = BoardRoom.HeaderHeight;
 
-    /// <summary>Height kept free at the bottom: the cross-promotion strip and the button row above it.</summary>
-    public const float FooterHeight = 230;
+    /// <summary>Height kept free at the bottom of a portrait screen: the cross-promotion strip and the button row above it.</summary>
+    public const float FooterHeight = BoardRoom.FooterHeight;
 
     private const float LevelLabelFontSize = 44;
-
-    // The 720 × 1200 area the fit centres the tiles in: its middle is halfway between header and footer.
-    private const float BoardAreaRaise = (FooterHeight - HeaderHeight) / 2;
 
     // A tile hangs from its centre, so each layer starts half a tile right of and below the area's top left;
     // every layer up sits 10 units further left and up.
     private static readonly Vector2 TileCentre = new(45, -63);
     private const float LayerShift = 10;
 
-    // Layers slide in from alternate sides, far enough to be out of sight at the smallest board scale.
+    // Layers slide in from alternate sides, far enough to be out of sight at the smallest board scale; a
+    // wider canvas sends them further.
     private const float LayerSlide = 1600;
+    private const float LayerSlidePerCanvasWidth = 1.5f;
 
-    private static readonly Vector2 DrawerShown = new(0, 178);
+    private static readonly Vector2 DrawerShown = new(0, BoardButtonPlace.RowY);
     private static readonly Vector2 DrawerHidden = new(0, -200);
+
+    // In a landscape screen the drawer slides in from the right edge into the right column, under its buttons.
+    private const float DrawerColumnY = -215;
+    private const float DrawerOffRight = 200;
+
+    private RectTransform boardArea = null!;
+    private readonly List<BoardButtonPlace> buttonPlaces = new();
+    private BoardRoom room = BoardRoom.Portrait;
+    private Vector2 arrangedFor;
 
     private void BuildLayout()
     {
         var screen = GameObject;
         var area = Child(screen, "BoardArea");
         area.Transform.SizeDelta = new Vector2(720, 1200);
-        area.Transform.AnchoredPosition = new Vector2(0, BoardAreaRaise);
+        area.Transform.AnchoredPosition = BoardRoom.Portrait.Centre;
+        boardArea = area.Transform;
 
         mBoard = Child(area, "Board").Transform;
         mBoard.SizeDelta = new Vector2(720, 1200);
@@ -104,25 +113,28 @@ public abstract partial class UIGameBoard
         mMovesLeftText = Label(header, "MovesLeftText", new Vector2(-250, -38), new Vector2(160, 30), 22);
     }
 
-    /// <summary>The button row around the drawer: hint and pause on the left, themes and shuffle on the right.</summary>
+    /// <summary>
+    /// The button row around the drawer: hint and pause on the left, themes and shuffle on the right. On a
+    /// landscape screen each half of the row stands as a column at its side, the outer buttons on top.
+    /// </summary>
     private void BuildFooter(GameObject screen)
     {
-        var hint = RoundButton(screen, "HintButton", -290, "Hint");
+        var hint = RoundButton(screen, "HintButton", new(-290, -1, 195), "Hint");
         mHintText = CountBadge(hint);
         hint.GetComponent<UIButton>()!.Clicked += Hint;
-        RoundButton(screen, "PauseButton", -180, "Pause").GetComponent<UIButton>()!.Clicked += Pause;
-        RoundButton(screen, "ThemesButton", 180, "Themes").GetComponent<UIButton>()!.Clicked += Themes;
-        var shuffle = RoundButton(screen, "ShuffleButton", 290, "Shuffle");
+        RoundButton(screen, "PauseButton", new(-180, -1, 65), "Pause").GetComponent<UIButton>()!.Clicked += Pause;
+        RoundButton(screen, "ThemesButton", new(180, 1, 65), "Themes").GetComponent<UIButton>()!.Clicked += Themes;
+        var shuffle = RoundButton(screen, "ShuffleButton", new(290, 1, 195), "Shuffle");
         mShuffleText = CountBadge(shuffle);
         shuffle.GetComponent<UIButton>()!.Clicked += Shuffle;
         // Undo and redo are smaller and sit in the drawer's gap; the drawer passes over them while a pair lands.
-        mUndoButton = SmallButton(screen, "UndoButton", -62, "Undo", Undo);
-        mRedoButton = SmallButton(screen, "RedoButton", 62, "Redo", Redo);
+        mUndoButton = SmallButton(screen, "UndoButton", new(-62, -1, -55), "Undo", Undo);
+        mRedoButton = SmallButton(screen, "RedoButton", new(62, 1, -55), "Redo", Redo);
     }
 
-    private static UIButton SmallButton(GameObject screen, string name, float x, string icon, Action press)
+    private UIButton SmallButton(GameObject screen, string name, (float RowX, int Side, float ColumnY) at, string icon, Action press)
     {
-        var go = RoundButton(screen, name, x, icon);
+        var go = RoundButton(screen, name, at, icon);
         go.Transform.SizeDelta = new Vector2(80, 80);
         go.Find("Icon")!.Transform.SizeDelta = new Vector2(46, 46);
         var button = go.GetComponent<UIButton>()!;
@@ -150,6 +162,47 @@ public abstract partial class UIGameBoard
         mMahjongDrawerMoveAnimation.From = DrawerHidden;
         mMahjongDrawerMoveAnimation.To = DrawerShown;
         mMahjongDrawerMoveAnimation.Duration = 0.3f;
+    }
+
+    /// <summary>The room the board has in the canvas the screen fills now.</summary>
+    public BoardRoom FitRoom => room;
+
+    /// <summary>
+    /// Lays the screen out again when the canvas it fills has changed size: the board's room, the buttons, the
+    /// drawer and how far the layers slide. A board in play is fitted to its new room at once; its clock, its
+    /// selection and the pairs in flight go on as they were.
+    /// </summary>
+    private void ArrangeForCanvas()
+    {
+        var canvas = GameObject.Transform.Size;
+        if (canvas == arrangedFor || canvas.X <= 0 || canvas.Y <= 0) return;
+        arrangedFor = canvas;
+        room = BoardRoom.For(canvas);
+        boardArea.AnchoredPosition = room.Centre;
+        foreach (var place in buttonPlaces) place.Apply(room);
+        ArrangeDrawer();
+        float slide = MathF.Max(LayerSlide, canvas.X * LayerSlidePerCanvasWidth);
+        for (int i = 0; i < mBoardLayerAnimations.Length; i++)
+        {
+            var rest = mBoardLayerAnimations[i].To;
+            mBoardLayerAnimations[i].Retarget(rest + new Vector2(i % 2 == 0 ? -slide : slide, 0), rest);
+        }
+        if (uiMjList.Count == 0) return;
+        mBoard.GameObject.KillTweens();
+        board.AutoFitMahjong(false);
+    }
+
+    private void ArrangeDrawer()
+    {
+        if (!room.Wide)
+        {
+            mDrawer.AnchorMin = mDrawer.AnchorMax = new Vector2(0.5f, 0);
+            mMahjongDrawerMoveAnimation.Retarget(DrawerHidden, DrawerShown);
+            return;
+        }
+        mDrawer.AnchorMin = mDrawer.AnchorMax = new Vector2(1, 0.5f);
+        float y = room.Centre.Y + DrawerColumnY;
+        mMahjongDrawerMoveAnimation.Retarget(new Vector2(DrawerOffRight, y), new Vector2(-BoardRoom.SideColumn / 2, y));
     }
 
     private static GameObject Child(GameObject parent, string name)
@@ -183,12 +236,13 @@ public abstract partial class UIGameBoard
         return go;
     }
 
-    private static GameObject RoundButton(GameObject screen, string name, float x, string icon)
+    private GameObject RoundButton(GameObject screen, string name, (float RowX, int Side, float ColumnY) at, string icon)
     {
         var go = Child(screen, name);
-        go.Transform.AnchorMin = go.Transform.AnchorMax = new Vector2(0.5f, 0);
         go.Transform.SizeDelta = new Vector2(96, 96);
-        go.Transform.AnchoredPosition = new Vector2(x, DrawerShown.Y);
+        var place = new BoardButtonPlace(go.Transform, at.RowX, at.Side, at.ColumnY);
+        place.Apply(BoardRoom.Portrait);
+        buttonPlaces.Add(place);
         go.AddComponent<Image>().Sprite = Resources.LoadSprite("UI/ButtonRound");
         go.AddComponent<UIButton>();
         var glyph = Child(go, "Icon");

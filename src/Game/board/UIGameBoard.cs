@@ -96,6 +96,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     protected override void BeforeShow()
     {
+        ArrangeForCanvas();
         if ((DataRating.Instance?.GetGameRating() ?? 0) != 0) AdControl.Instance?.ShowBanner();
         UpdateHintsNum();
         ReSetState();

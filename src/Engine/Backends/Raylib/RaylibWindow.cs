@@ -14,13 +14,13 @@ using Color = Mahjong.Engine.UI.Color;
 namespace Mahjong.Engine.Backends.Raylib;
 
 /// <summary>
-/// The game's desktop window: portrait, resizable, high-DPI aware, F11 for full screen. The game's area keeps
-/// a phone-like shape; a wider or much taller window shows bars in the letterbox colour around it.
+/// The game's desktop window: resizable, high-DPI aware, F11 for full screen. The game's area takes the whole
+/// width of the window, however wide; a much taller window shows bars in the letterbox colour above and below it.
 /// </summary>
 public sealed unsafe class RaylibWindow : IBackend
 {
-    /// <summary>Widest and narrowest shapes (width / height) the game's area takes.</summary>
-    private const float WidestAspect = 3f / 4f, NarrowestAspect = 9f / 21f;
+    /// <summary>The narrowest shape (width / height) the game's area takes.</summary>
+    private const float NarrowestAspect = 9f / 21f;
 
     /// <summary>
     /// After this long with nothing new to show and no input the loop slows to <see cref="IdleFrameRate"/>: a
@@ -444,11 +444,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private PixelRect GameArea()
     {
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        float aspect = (float)w / Math.Max(1, h);
-        int gw = w, gh = h;
-        if (aspect > WidestAspect) gw = (int)MathF.Round(h * WidestAspect);
-        else if (aspect < NarrowestAspect) gh = (int)MathF.Round(w / NarrowestAspect);
-        return new PixelRect((w - gw) / 2, (h - gh) / 2, gw, gh);
+        int gh = (float)w / Math.Max(1, h) < NarrowestAspect ? (int)MathF.Round(w / NarrowestAspect) : h;
+        return new PixelRect(0, (h - gh) / 2, w, gh);
     }
 
     private static void SetIcon(PixelImage icon)
