@@ -12,22 +12,26 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>No monitor is this large; a larger remembered or asked-for size is a mistake.</summary>
     public const int MaxSide = 16384;
 
-    /// <summary>The window's own size: 85 % of the monitor's height at a 9:16 shape (of 1280 when the height is unknown).</summary>
-    public static (int Width, int Height) DefaultSize(int monitorHeight)
+    /// <summary>
+    /// The window's own size: 85 % of the monitor's height (of 1280 when the height is unknown), at a 9:16 shape
+    /// on a portrait monitor and at 16:9 on a landscape one, narrowed to 85 % of its width.
+    /// </summary>
+    public static (int Width, int Height) DefaultSize(int monitorWidth, int monitorHeight)
     {
         float h = MathF.Round((monitorHeight > 0 ? monitorHeight : 1280) * 0.85f);
-        return ((int)MathF.Round(h * 9f / 16f), (int)h);
+        if (monitorWidth <= monitorHeight || monitorHeight <= 0) return ((int)MathF.Round(h * 9f / 16f), (int)h);
+        return ((int)MathF.Min(MathF.Round(h * 16f / 9f), MathF.Round(monitorWidth * 0.85f)), (int)h);
     }
 
     /// <summary>
     /// The size to open the window at, before any monitor can be asked: the one it will be given, as far as
-    /// can be told (remembered, asked for, or the default for the screen's height). A guess that proves wrong
+    /// can be told (remembered, asked for, or the default for the screen's size). A guess that proves wrong
     /// is corrected once the monitors are known.
     /// </summary>
-    public static (int Width, int Height) OpeningSize(WindowPlacement? remembered, (int Width, int Height)? asked, int screenHeight)
+    public static (int Width, int Height) OpeningSize(WindowPlacement? remembered, (int Width, int Height)? asked, (int Width, int Height) screen)
     {
         if (remembered?.FitTo([]) is { } fitted) return (fitted.Width, fitted.Height);
-        return asked ?? DefaultSize(screenHeight);
+        return asked ?? DefaultSize(screen.Width, screen.Height);
     }
 
     /// <summary>A window of the given size centred on the monitor.</summary>

@@ -167,6 +167,9 @@ public abstract partial class UIGameBoard
     /// <summary>The room the board has in the canvas the screen fills now.</summary>
     public BoardRoom FitRoom => room;
 
+    /// <summary>Run before each draw, once the canvas has its size for the frame.</summary>
+    public void ApplyLayout() => ArrangeForCanvas();
+
     /// <summary>
     /// Lays the screen out again when the canvas it fills has changed size: the board's room, the buttons, the
     /// drawer and how far the layers slide. A board in play is fitted to its new room at once; its clock, its

@@ -19,7 +19,6 @@ public abstract partial class UIGameBoard
     protected override void Update()
     {
         base.Update();
-        ArrangeForCanvas();
         if (CurrentTopDialog.Instance?.mCurrentTopDialog != this) return;
         if (Input.GetKeyDown(Key.H)) Hint();
         if (Input.GetKeyDown(Key.S)) Shuffle();

@@ -15,7 +15,7 @@ namespace Mahjong.Game.Board;
 /// and one board of tiles with its deal, shuffle and fit. The two screens differ only in the level they
 /// play and in what follows a deal.
 /// </summary>
-public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjong>
+public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjong>, ILayoutController
 {
     public Text mLevelID = null!;
     public Text mTimeText = null!;

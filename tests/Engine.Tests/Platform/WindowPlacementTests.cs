@@ -27,20 +27,23 @@ public class WindowPlacementTests
         Assert.True(expected == remembered.FitTo(Desk), why);
     }
 
-    public static TheoryData<string, WindowPlacement?, (int, int)?, int, (int, int)> Openings => new()
+    public static TheoryData<string, WindowPlacement?, (int, int)?, (int, int), (int, int)> Openings => new()
     {
-        { "the remembered size comes first", new(100, 50, 500, 900, false), (700, 1000), 1920, (500, 900) },
-        { "a remembered size too small is grown", new(100, 50, 200, 300, true), null, 1920, (360, 640) },
-        { "then the size asked for", null, (700, 1000), 1920, (700, 1000) },
-        { "else 85 % of the screen's height at 9:16", null, null, 1920, (918, 1632) },
-        { "of a 1280-high screen when its height is unknown", null, null, 0, (612, 1088) },
+        { "the remembered size comes first", new(100, 50, 500, 900, false), (700, 1000), (1080, 1920), (500, 900) },
+        { "a remembered size too small is grown", new(100, 50, 200, 300, true), null, (1080, 1920), (360, 640) },
+        { "a remembered portrait window stays portrait on a landscape screen", new(100, 50, 500, 900, false), null, (1920, 1080), (500, 900) },
+        { "then the size asked for", null, (700, 1000), (1080, 1920), (700, 1000) },
+        { "else 85 % of a portrait screen's height at 9:16", null, null, (1080, 1920), (918, 1632) },
+        { "and 85 % of a landscape screen's height at 16:9", null, null, (1920, 1080), (1632, 918) },
+        { "no wider than 85 % of a narrow landscape screen", null, null, (1280, 1024), (1088, 870) },
+        { "of a 1280-high portrait screen when its size is unknown", null, null, (0, 0), (612, 1088) },
     };
 
     [Theory]
     [MemberData(nameof(Openings))]
-    public void The_window_opens_at_the_size_it_will_be_given(string why, WindowPlacement? remembered, (int, int)? asked, int screenHeight, (int, int) expected)
+    public void The_window_opens_at_the_size_it_will_be_given(string why, WindowPlacement? remembered, (int, int)? asked, (int, int) screen, (int, int) expected)
     {
-        Assert.True(expected == WindowPlacement.OpeningSize(remembered, asked, screenHeight), why);
+        Assert.True(expected == WindowPlacement.OpeningSize(remembered, asked, screen), why);
     }
 
     [Fact]

@@ -98,6 +98,36 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_retargeted_tween_animation_jumps_to_the_same_point_of_its_new_way_and_ends_there()
+    {
+        var scene = new SceneTree();
+        var go = new GameObject("drawer");
+        var anim = go.AddComponent<TweenAnimation>();
+        anim.Kind = TweenAnimationKind.AnchorMove;
+        anim.Ease = Ease.Linear;
+        anim.From = new Vector2(0, -200);
+        anim.To = new Vector2(0, 200);
+        anim.Duration = 1f;
+
+        // Never played: the object goes to the new start.
+        anim.Retarget(new Vector2(500, 0), new Vector2(100, 0));
+        Assert.Equal(new Vector2(500, 0), go.Transform.AnchoredPosition);
+
+        anim.PlayForward();
+        for (int i = 0; i < 25; i++) scene.Tick(0.02f);
+        // Halfway along the old way (300, 0); halfway along the new one is (0, 200).
+        anim.Retarget(new Vector2(0, -200), new Vector2(0, 600));
+        Assert.True(Vector2.Distance(new Vector2(0, 200), go.Transform.AnchoredPosition) < 0.01f, $"{go.Transform.AnchoredPosition}");
+        Assert.True(anim.IsPlaying);
+
+        for (int i = 0; i < 40; i++) scene.Tick(0.02f);
+        Assert.Equal(new Vector2(0, 600), go.Transform.AnchoredPosition);
+        anim.PlayBackwards();
+        for (int i = 0; i < 60; i++) scene.Tick(0.02f);
+        Assert.Equal(new Vector2(0, -200), go.Transform.AnchoredPosition);
+    }
+
+    [Fact]
     public void YoyoLoopsGoBackAndForth()
     {
         var scene = new SceneTree();

@@ -18,6 +18,10 @@ public static class Layouts
         return layout;
     }
 
+    /// <summary>The level text line of a layout with a 1 at every anchor.</summary>
+    public static string LevelLine(params (int Layer, int Row, int Column)[] anchors) =>
+        string.Join(",", FromAnchors(anchors).Select(row => string.Concat(row)));
+
     /// <summary>Plain tiles in the given order, outside any board.</summary>
     public static List<MahjongTile> Tiles(params (int Layer, int Row, int Column)[] anchors)
     {

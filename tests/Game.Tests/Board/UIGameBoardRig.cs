@@ -10,9 +10,9 @@ using Mahjong.GameTests.Ui;
 internal sealed class UIGameBoardRig : IDisposable
 {
     /// <summary>A first start, or with dataFolder a later start on the saves an earlier rig left there.</summary>
-    public UIGameBoardRig(DateTime? today = null, string? dataFolder = null)
+    public UIGameBoardRig(DateTime? today = null, string? dataFolder = null, int width = 720, int height = 1280)
     {
-        Rig = new StartUpRig(today: today, dataFolder: dataFolder);
+        Rig = new StartUpRig(width, height, today: today, dataFolder: dataFolder);
         Rig.RunUntil(() => Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf);
         if (dataFolder is null)
         {
@@ -54,11 +54,13 @@ internal sealed class UIGameBoardRig : IDisposable
 
     public List<UIMahjong> LiveTiles() => Rig.Scene.FindObjectsOfType<UIMahjong>();
 
-    /// <summary>A tile body's corners on screen (canvas units: the rig's screen matches the reference size).</summary>
-    public static Rect ScreenRect(UIMahjong tile)
+    /// <summary>A tile body's corners on screen (in pixels, canvas units when the rig's screen has the reference size).</summary>
+    public static Rect ScreenRect(UIMahjong tile) => ScreenRect(tile.Transform);
+
+    public static Rect ScreenRect(RectTransform transform)
     {
-        var m = tile.Transform.LocalToWorld;
-        var r = tile.Transform.Rect;
+        var m = transform.LocalToWorld;
+        var r = transform.Rect;
         Vector2 a = m.Apply(new Vector2(r.X, r.Y)), b = m.Apply(new Vector2(r.XMax, r.YMax));
         return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }

@@ -115,7 +115,7 @@ public class UIGameBoardTests
     {
         using var rig = new UIGameBoardRig();
         // Three tiles in a row with a fourth on the first: taking the two uncovered ones first is a dead end.
-        DataLevelCsv.Instance!.mLevelDatas[0] = LevelLine((0, 0, 0), (0, 0, 4), (0, 0, 8), (1, 0, 0));
+        DataLevelCsv.Instance!.mLevelDatas[0] = Layouts.LevelLine((0, 0, 0), (0, 0, 4), (0, 0, 8), (1, 0, 0));
         rig.Game.Board.RandomRange = (min, _) => min;
         rig.Control.mStageId = rig.Control.mLevelId = 0;
 
@@ -177,9 +177,6 @@ public class UIGameBoardTests
                 if (layout[r][c] == 1) anchors.Add((r / 16, r % 16, c));
         return anchors;
     }
-
-    private static string LevelLine(params (int Layer, int Row, int Column)[] anchors) =>
-        string.Join(",", Layouts.FromAnchors(anchors).Select(row => string.Concat(row)));
 
     private static Vector2 ScreenTopLeft(UIMahjong tile)
     {

@@ -75,7 +75,7 @@ public sealed unsafe class RaylibWindow : IBackend
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         // Opened at the size it is about to be given: a window resized after opening draws its first frame
         // at the old size, a shrunken picture in one corner.
-        var (openWidth, openHeight) = WindowPlacement.OpeningSize(remembered, size is { } s ? ((int)s.X, (int)s.Y) : null, (int)(screen?.Y ?? 0));
+        var (openWidth, openHeight) = WindowPlacement.OpeningSize(remembered, size is { } s ? ((int)s.X, (int)s.Y) : null, ((int)(screen?.X ?? 0), (int)(screen?.Y ?? 0)));
         RL.InitWindow(openWidth, openHeight, title);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -122,7 +122,8 @@ public sealed unsafe class RaylibWindow : IBackend
 
     private static Vector2 DefaultSize()
     {
-        var (w, h) = WindowPlacement.DefaultSize(RL.GetMonitorHeight(RL.GetCurrentMonitor()));
+        int monitor = RL.GetCurrentMonitor();
+        var (w, h) = WindowPlacement.DefaultSize(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
         return new Vector2(w, h);
     }
 
