@@ -9,12 +9,6 @@ namespace Mahjong.Game.Board;
 
 public abstract partial class UIGameBoard
 {
-    /// <summary>Height of the header strip at the top of the screen.</summary>
-    public const float HeaderHeight = BoardRoom.HeaderHeight;
-
-    /// <summary>Height kept free at the bottom of a portrait screen: the cross-promotion strip and the button row above it.</summary>
-    public const float FooterHeight = BoardRoom.FooterHeight;
-
     private const float LevelLabelFontSize = 44;
 
     // A tile hangs from its centre, so each layer starts half a tile right of and below the area's top left;
@@ -82,7 +76,7 @@ public abstract partial class UIGameBoard
         header.Transform.AnchorMin = new Vector2(0.5f, 1);
         header.Transform.AnchorMax = new Vector2(0.5f, 1);
         header.Transform.Pivot = new Vector2(0.5f, 1);
-        header.Transform.SizeDelta = new Vector2(700, HeaderHeight - 24);
+        header.Transform.SizeDelta = new Vector2(700, BoardRoom.HeaderHeight - 24);
         header.Transform.AnchoredPosition = new Vector2(0, -12);
         var panel = header.AddComponent<Image>();
         panel.Sprite = Resources.LoadSprite("UI/PanelHeader");

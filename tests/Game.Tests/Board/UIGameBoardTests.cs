@@ -60,8 +60,8 @@ public class UIGameBoardTests
         Assert.InRange((left + right) / 2, 359, 361);
         Assert.InRange(left, 0, 720);
         Assert.InRange(right, 0, 720);
-        Assert.True(top <= 1280 - UIGameBoard.HeaderHeight, $"board top {top} under the header");
-        Assert.True(bottom >= UIGameBoard.FooterHeight, $"board bottom {bottom} over the button row");
+        Assert.True(top <= 1280 - BoardRoom.HeaderHeight, $"board top {top} under the header");
+        Assert.True(bottom >= BoardRoom.FooterHeight, $"board bottom {bottom} over the button row");
         Assert.InRange((top + bottom) / 2, 684, 686);
     }
 
