@@ -25,6 +25,22 @@ public static class AdBuildSettings
     /// <summary>The promoted games in their three groups, appended in order.</summary>
     public static string[] AdLockerIds => [.. List("AdLockerIdsFirst"), .. List("AdLockerIdsSecond"), .. List("AdLockerIdsThird")];
 
+    /// <summary>The promoted games' web pages by package identifier; a game without one is absent.</summary>
+    public static Dictionary<string, string> AdLockerPages => ParsePages(Get("AdLockerPages"));
+
+    /// <summary>"package=address" items separated by commas; an item without both halves is skipped.</summary>
+    public static Dictionary<string, string> ParsePages(string items)
+    {
+        var pages = new Dictionary<string, string>();
+        foreach (var item in items.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int cut = item.IndexOf('=');
+            if (cut <= 0 || cut == item.Length - 1) continue;
+            pages[item[..cut]] = item[(cut + 1)..];
+        }
+        return pages;
+    }
+
     /// <summary>The configuration applied first at every start, made from the settings above.</summary>
     public static string BuiltInConfig =>
         "admob_app_id=" + AdmobAppId +

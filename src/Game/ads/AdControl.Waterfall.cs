@@ -1,3 +1,6 @@
+using System.Collections;
+using Mahjong.Engine.Routines;
+using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Ads;
 
@@ -135,12 +138,23 @@ public sealed partial class AdControl
         else Admob.Instance?.HideAd(AdFormat.Banner, unit.mUnitId);
     }
 
-    /// <summary>Every so many games an interstitial is offered, when one has loaded.</summary>
+    /// <summary>
+    /// Every so many games an interstitial is offered, when one has loaded; it waits until the show that
+    /// crowns a win has ended, so it never covers it.
+    /// </summary>
     public void ShowSmartInterstitial(int gameTimes)
     {
         // A configured interval below 1 would divide by zero; it reads as "every game".
         int every = Math.Max(1, mShowInterstitialInterval);
-        if (gameTimes % every == 0) ShowInterstitial();
+        if (gameTimes % every != 0) return;
+        if (Celebrations.AnyRunning) StartCoroutine(AfterCelebrations(ShowInterstitial));
+        else ShowInterstitial();
+    }
+
+    private static IEnumerator AfterCelebrations(Callback then)
+    {
+        yield return new WaitUntil(() => !Celebrations.AnyRunning);
+        then();
     }
 
     public void ShowInterstitial()

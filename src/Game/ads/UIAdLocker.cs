@@ -1,9 +1,12 @@
 using System.Numerics;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
+using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Ads.House;
 using Mahjong.Game.Art;
+using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Ads;
 
@@ -19,7 +22,19 @@ public sealed class UIAdLocker : Component
     public List<string> mAdAppIds = new();
     public List<UIAdLockerItem> mAdLockerItems = new();
 
+    public const string Unavailable = "Not available on this computer";
+
+    /// <summary>How long the note about a game this computer cannot open stays up.</summary>
+    public const float NoteSeconds = 2.5f;
+
     private static readonly Random Order = new();
+
+    /// <summary>The promoted games' web pages; a game without one cannot be opened here.</summary>
+    public Dictionary<string, string> mAdAppPages = AdBuildSettings.AdLockerPages;
+
+    /// <summary>Says so above the strip when a tapped game has no page this computer can open.</summary>
+    public GameObject mUnavailableNote = null!;
+    private Routine? noteTimer;
 
     /// <summary>Picks the next cell; its own source, so the strip never changes a deal.</summary>
     public Func<int, int, int> RandomRange { get; set; } = (min, max) => Order.Next(min, max);
@@ -48,6 +63,12 @@ public sealed class UIAdLocker : Component
         content.AnchorMin = content.AnchorMax = new Vector2(0, 0.5f);
         content.Pivot = new Vector2(0, 0.5f);
         mScrollRect.Content = content;
+
+        mUnavailableNote = ScreenWidgets.Child(strip, "Unavailable", new Vector2(500, 62), new Vector2(0, 14), new Vector2(0.5f, 1));
+        mUnavailableNote.Transform.Pivot = new Vector2(0.5f, 0);
+        mUnavailableNote.AddComponent(new Image { Color = new Color(0.1f, 0.05f, 0.04f, 0.96f), RaycastTarget = false });
+        ScreenWidgets.Label(mUnavailableNote, "Text", Vector2.Zero, new Vector2(480, 56), 28, ScreenWidgets.Cream, bold: true).Value = Unavailable;
+        mUnavailableNote.SetActive(false);
     }
 
     public void Init()
@@ -76,6 +97,7 @@ public sealed class UIAdLocker : Component
         GameContent.PreloadAdIcons(ArtCache.ForUser());
         GameObject.SetActive(true);
         GameObject.SetAsLastSibling();
+        HouseAdStage.Instance?.MakeWayForStrip(true);
         var left = new List<UIAdLockerItem>(mAdLockerItems);
         for (int i = 0; i < mAdLockerItems.Count; i++)
         {
@@ -91,13 +113,32 @@ public sealed class UIAdLocker : Component
     public void CloseAd()
     {
         GameObject.SetActive(false);
+        mUnavailableNote.SetActive(false);
+        HouseAdStage.Instance?.MakeWayForStrip(false);
         GameContent.UnloadAdIcons();
     }
 
+    /// <summary>
+    /// Opens the game's web page with a referrer naming this game. The store app's "market://" address
+    /// opens nothing on a computer, so a game without a page, or one the desktop would not open, gets a note.
+    /// </summary>
     public void OnClick(string appId)
     {
+        if (mAdAppPages.TryGetValue(appId, out var page) && UrlOpener.Open(WithReferrer(page))) return;
+        ShowUnavailableNote();
+    }
+
+    public static string WithReferrer(string page)
+    {
         string referrer = Uri.EscapeDataString("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker");
-        UrlOpener.Open("market://details?id=" + appId + "&referrer=" + referrer);
+        return page + (page.Contains('?') ? "&" : "?") + "referrer=" + referrer;
+    }
+
+    private void ShowUnavailableNote()
+    {
+        mUnavailableNote.SetActive(true);
+        if (noteTimer is not null) StopCoroutine(noteTimer);
+        noteTimer = StartCoroutine(Mahjong.Game.Board.Wait.Then(NoteSeconds, () => mUnavailableNote.SetActive(false)));
     }
 
     private static void Place(UIAdLockerItem item, int slot) =>

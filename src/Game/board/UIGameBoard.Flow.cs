@@ -19,6 +19,16 @@ public abstract partial class UIGameBoard
         if (mReadyToControl && uiMjList.Count > 0) UIControl.gUIControl?.ShowTheme();
     }
 
+    /// <summary>Leaves the game for another screen, as the pause pop-up's exit does; only while the board takes requests.</summary>
+    public void LeaveFor(UIDialog target)
+    {
+        if (!mReadyToControl) return;
+        var control = UIControl.gUIControl;
+        if (control != null && target == control.uiDailyChallenge && control.mModeID == 1) control.uiDailyChallenge.mLastMonthPage = true;
+        afterJumpToCallback = GiveUpGame;
+        JumpTo(target);
+    }
+
     // A pop-up over the board stops the clock until the last one has gone.
     public override void SignInFloatSonDialog(UIFloatDialog floatson)
     {

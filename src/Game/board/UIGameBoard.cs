@@ -97,13 +97,19 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     protected override void BeforeShow()
     {
         ArrangeForCanvas();
-        if ((DataRating.Instance?.GetGameRating() ?? 0) != 0) AdControl.Instance?.ShowBanner();
+        AskForBanner();
         UpdateHintsNum();
         ReSetState();
         AfterPlay();
     }
 
     protected override void AfterShow() => StartNewGame();
+
+    // Banners start once the rating request is answered, which may happen over the board between two games.
+    private static void AskForBanner()
+    {
+        if ((DataRating.Instance?.GetGameRating() ?? 0) != 0) AdControl.Instance?.ShowBanner();
+    }
 
     protected override void AfterClose() => UIControl.gUIControl?.UnloadBoardFaces(this);
 
@@ -190,6 +196,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     /// <summary>Resets the header for the level now selected and deals it once the old board has slid out.</summary>
     protected void ReplaceBoard()
     {
+        AskForBanner();
         ForgetResumeGame();
         ReSetState();
         HideBoard(() =>

@@ -29,9 +29,14 @@ public sealed partial class AnimationDailyFinish : Component
     public static AnimationDailyFinish? Create(GameObject parent)
     {
         var finish = ItemTemplate.Create<AnimationDailyFinish>(TemplateName, Build, parent);
-        if (finish != null) finish.Transform.SizeDelta = Vector2.Zero;
+        if (finish == null) return null;
+        finish.Transform.SizeDelta = Vector2.Zero;
+        // It counts from the start, before the calendar under it has even appeared.
+        Celebrations.Begin(finish);
         return finish;
     }
+
+    protected override void OnDestroy() => Celebrations.End(this);
 
     /// <summary>Puts the gold mark on the won day's cell.</summary>
     public void SetData(GameObject targetDate, int date)

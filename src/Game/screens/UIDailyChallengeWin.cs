@@ -46,6 +46,7 @@ public sealed partial class UIDailyChallengeWin : UIFloatDialog
     {
         mRotateLight.SetActive(false);
         WinPanel.HideStars(mFakeStars, mStarsAnimations);
+        Celebrations.Begin(this);
         Speaker.Instance?.PlayParticleFirework();
         mFireworks.SetActive(true);
         StartCoroutine(DoWaitFor(2.5f, () =>
@@ -112,6 +113,7 @@ public sealed partial class UIDailyChallengeWin : UIFloatDialog
         mCollectBtnAnimation.PlayForward();
         WinPanel.SettleStars(mStars, mFakeStars, mStarsAnimations);
         mFireworks.SetActive(false);
+        Celebrations.End(this);
         if (mShowRate) UIControl.gUIControl?.ShowTipRate();
     }
 

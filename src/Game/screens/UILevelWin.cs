@@ -72,6 +72,7 @@ public sealed partial class UILevelWin : UIFloatDialog
     public void NewShow(bool playAnim)
     {
         ResetViews();
+        Celebrations.Begin(this);
         Speaker.Instance?.PlayParticleFirework();
         mFireworks.SetActive(true);
         StartCoroutine(ShowAfterFirework(playAnim));
@@ -214,6 +215,7 @@ public sealed partial class UILevelWin : UIFloatDialog
 
         WinPanel.SettleStars(mStars, mFakeStars, mStarsAnimations);
         mFireworks.SetActive(false);
+        Celebrations.End(this);
         if (mShowRate) UIControl.gUIControl?.ShowTipRate();
     }
 

@@ -79,19 +79,26 @@ public class UIAdLockerTests
         }
     }
 
-    [Fact]
-    public void A_tap_opens_the_store_page_with_an_escaped_referrer()
+    // A game's web page opens with an escaped referrer; without a page, or when the desktop will not open
+    // it, a note says so for a while instead of nothing happening.
+    [Theory]
+    [InlineData("https://example.org/games/cards", true, "https://example.org/games/cards?referrer=")]
+    [InlineData("https://example.org/game?id=cards", true, "https://example.org/game?id=cards&referrer=")]
+    [InlineData("https://example.org/games/cards", false, null)]
+    [InlineData(null, true, null)]
+    public void A_tap_opens_the_game_s_web_page_or_says_it_is_not_available_here(string? page, bool opens, string? opensStart)
     {
         var (rig, strip) = Started("lanterns.mahjong.solitaire");
         using var _ = rig;
         var opened = new List<string>();
-        UrlOpener.Override = url => { opened.Add(url); return true; };
+        UrlOpener.Override = url => { opened.Add(url); return opens; };
         try
         {
             rig.RunUntil(() => !rig.Control.uiLoadingScene.GameObject.ActiveSelf);
             strip.ShowAd();
             rig.Host.RunFrame();
             var item = strip.mAdLockerItems.First(i => i.Transform.AnchoredPosition.X == 225);
+            strip.mAdAppPages = page is null ? new() : new() { [item.mAppId] = page };
             rig.Backend.Tap(item.mIcon.Transform.Position);
             rig.Host.RunFrames(3);
         }
@@ -100,12 +107,28 @@ public class UIAdLockerTests
             UrlOpener.Override = null;
         }
 
-        var url = Assert.Single(opened);
-        var cut = url.IndexOf("&referrer=", StringComparison.Ordinal);
-        Assert.Equal("market://details?id=" + strip.mAdLockerItems.First(i => i.Transform.AnchoredPosition.X == 225).mAppId, url[..cut]);
-        var referrer = url[(cut + "&referrer=".Length)..];
-        Assert.DoesNotContain('&', referrer);
-        Assert.DoesNotContain('=', referrer);
-        Assert.Equal("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker", Uri.UnescapeDataString(referrer));
+        Assert.Equal(page is null ? 0 : 1, opened.Count);
+        Assert.Equal(opensStart is null, strip.mUnavailableNote.ActiveInHierarchy);
+        if (opensStart is not null)
+        {
+            var url = opened[0];
+            Assert.StartsWith(opensStart, url);
+            var referrer = url[opensStart.Length..];
+            Assert.DoesNotContain('&', referrer);
+            Assert.DoesNotContain('=', referrer);
+            Assert.Equal("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker", Uri.UnescapeDataString(referrer));
+            return;
+        }
+        Assert.Equal(UIAdLocker.Unavailable, strip.mUnavailableNote.GetComponentInChildren<Mahjong.Engine.UI.Text>()!.Value);
+        rig.Host.RunFrames((int)(UIAdLocker.NoteSeconds * 60) + 30);
+        Assert.False(strip.mUnavailableNote.ActiveSelf);
+    }
+
+    [Fact]
+    public void Web_pages_are_read_as_package_and_address_items()
+    {
+        var pages = AdBuildSettings.ParsePages(" a.b=https://x.org/?p=a.b , broken, =https://y.org, c.d=, e.f=https://z.org/e ");
+        Assert.Equal(new Dictionary<string, string> { ["a.b"] = "https://x.org/?p=a.b", ["e.f"] = "https://z.org/e" }, pages);
+        Assert.Empty(AdBuildSettings.AdLockerPages);
     }
 }

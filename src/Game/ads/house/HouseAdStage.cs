@@ -22,13 +22,24 @@ public sealed class HouseAdStage : Singleton<HouseAdStage>
 
     /// <summary>
     /// The banner's parent: a layer of the game's own canvas between the screens and the pop-ups, so a
-    /// pop-up covers the banner. Without one the banner goes on the stage.
+    /// pop-up covers the banner. Without one the banner goes on a layer of the stage.
     /// </summary>
     public GameObject BannerLayer
     {
-        get => bannerLayer is { IsDestroyed: false } ? bannerLayer : GameObject;
+        get
+        {
+            if (bannerLayer is not { IsDestroyed: false })
+            {
+                bannerLayer = new GameObject("AdBanner", GameObject);
+                bannerLayer.Transform.Stretch();
+            }
+            return bannerLayer;
+        }
         set => bannerLayer = value;
     }
+
+    /// <summary>While the cross-promotion strip is up the banner makes way: the two share the bottom edge.</summary>
+    public void MakeWayForStrip(bool stripShown) => BannerLayer.SetActive(!stripShown);
 
     protected override void Awake()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
 namespace Mahjong.Game.Ads.House;
@@ -17,8 +18,9 @@ public static class HouseBannerStrip
         strip.Transform.AnchorMax = new Vector2(1, 0);
         strip.Transform.Pivot = new Vector2(0.5f, 0);
         strip.Transform.SizeDelta = new Vector2(0, Height);
-        // It takes the taps that land on it, so none reaches the board below.
+        // It takes the taps that land on it, so none reaches the board below, and opens what it is about.
         strip.AddComponent(new Image { Color = new Color(0.12f, 0.06f, 0.05f, 0.94f) });
+        strip.AddComponent<UIButton>().Clicked += () => HouseAdDestinations.Open(creative.Destination);
 
         var badge = Picture(strip, "Badge", "UI/ButtonPrimary", new Vector2(124, 46), new Vector2(72, 0), ImageType.Sliced, new Vector2(0, 0.5f));
         Label(badge.GameObject, "Text", new Vector2(0, 2), new Vector2(116, 40), 19, Color.White, bold: true).Value = "House ad";
