@@ -88,6 +88,9 @@ public sealed class Image : Graphic
         if (fillAmount <= 0) return;
         switch (FillMethod)
         {
+            case FillMethod.Horizontal when Sprite is not null && !Sprite.Border.IsNone:
+                AddSliced(tris, GrownBar(rect, Sprite), Sprite);
+                break;
             case FillMethod.Horizontal:
             {
                 float w = rect.Width * fillAmount;
@@ -108,6 +111,20 @@ public sealed class Image : Graphic
                 AddRadial(tris, rect);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A sliced bar fills by growing rather than by being cut, so its rounded ends stay whole: any progress
+    /// shows at least a short pill (its ends, at most as long as the bar is high), where a cut would have
+    /// left a small share inside the picture's clear margin.
+    /// </summary>
+    private Rect GrownBar(Rect rect, Sprite sprite)
+    {
+        float ends = (sprite.Border.Left + sprite.Border.Right) / sprite.PixelsPerUnit;
+        float shortest = MathF.Min(ends, rect.Height);
+        float w = MathF.Min(rect.Width, MathF.Max(rect.Width * fillAmount, shortest));
+        float x0 = FillOrigin == 1 ? rect.XMax - w : rect.X;
+        return new Rect(x0, rect.Y, w, rect.Height);
     }
 
     /// <summary>A pie from the origin side's middle, sweeping the fill amount of a full turn.</summary>
