@@ -14,8 +14,21 @@ public sealed class StatisticsFigures
     public int Played { get; private init; }
     public int Won { get; private init; }
 
-    /// <summary>Whole percent, rounded down so that a lost game never shows 100; null before any game.</summary>
-    public int? WinRate => Played == 0 ? null : (int)(100L * Won / Played);
+    /// <summary>
+    /// Whole percent, rounded to the nearest (half up), except that a lost game never shows 100 and a won one
+    /// never 0; null before any game.
+    /// </summary>
+    public int? WinRate
+    {
+        get
+        {
+            if (Played == 0) return null;
+            int nearest = (int)((200L * Won + Played) / (2L * Played));
+            if (Won < Played) nearest = Math.Min(nearest, 99);
+            if (Won > 0) nearest = Math.Max(nearest, 1);
+            return nearest;
+        }
+    }
 
     public int Streak { get; private init; }
     public int BestStreak { get; private init; }

@@ -64,11 +64,14 @@ public abstract partial class UIThemeItem : Component
                 break;
             case 0:
                 int id = mId;
-                string desc = (id - LoginDays + 1) + " days later to unlock.";
+                string desc = UnlockText(id - LoginDays + 1);
                 UIControl.gUIControl?.ShowUnlockTip(id, desc, () => UnlockAndChoose(id));
                 break;
         }
     }
+
+    /// <summary>How many login days a locked item still waits for, said in the singular for one.</summary>
+    public static string UnlockText(int days) => days + (days == 1 ? " day" : " days") + " later to unlock.";
 
     // The unlocked item becomes the pop-up's choice; only apply makes it the one in use. The id is the one
     // tapped: a recycled cell may show another item by the time the video has paid out.

@@ -38,8 +38,11 @@ public class StatisticsFiguresTests
         // won, given up → played, won, win rate; the streak's last day and today → current streak
         { "no games", 0, 0, null, 0, "2025-03-10", 0 },
         { "all won", 3, 0, 100, 0, "2025-03-10", 0 },
-        { "some won", 2, 1, 66, 0, "2025-03-10", 0 },
+        { "some won, rounded up", 2, 1, 67, 0, "2025-03-10", 0 },
+        { "seven of nine, rounded up", 7, 2, 78, 0, "2025-03-10", 0 },
+        { "one of eight, rounded down", 1, 7, 13, 0, "2025-03-10", 0 },
         { "one lost of many", 199, 1, 99, 0, "2025-03-10", 0 },
+        { "one won of many", 1, 299, 1, 0, "2025-03-10", 0 },
         { "streak through today", 1, 0, 100, 20250310, "2025-03-10", 4 },
         { "streak through yesterday", 1, 0, 100, 20250309, "2025-03-10", 4 },
         { "streak broken by a missed day", 1, 0, 100, 20250308, "2025-03-10", 0 },

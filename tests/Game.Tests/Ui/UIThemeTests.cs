@@ -87,23 +87,25 @@ public class UIThemeTests
         Assert.True(rig.TilesShowSet(set));
     }
 
-    [Fact]
-    public void A_locked_set_shows_its_login_progress_and_asks_for_the_days_still_missing()
+    [Theory]
+    [InlineData(2, 0.4f, "2/5", "3 days later to unlock.")]
+    [InlineData(4, 0.8f, "4/5", "1 day later to unlock.")]
+    public void A_locked_set_shows_its_login_progress_and_asks_for_the_days_still_missing(int loginDays, float progress, string days, string unlock)
     {
         using var rig = new UIThemeRig();
-        DataLogin.Instance!.sevenDays.continuousLoginDays = 2;
+        DataLogin.Instance!.sevenDays.continuousLoginDays = loginDays;
         rig.Open();
 
         var item = rig.Item<UIThemeMahjongItem>(4);
         Assert.Equal((0, true), (item.mState, item.mLockTag.ActiveSelf));
-        Assert.Equal(0.4f, item.mUnlockProgress.FillAmount, 3);
-        Assert.Equal("2/5", item.mUnlockDaysText.Value);
+        Assert.Equal(progress, item.mUnlockProgress.FillAmount, 3);
+        Assert.Equal(days, item.mUnlockDaysText.Value);
 
         rig.Tap(item.GameObject);
 
         var tip = rig.Control.uiUnlock;
         Assert.NotNull(tip);
-        Assert.Equal("3 days later to unlock.", tip!.mUnlockText.Value);
+        Assert.Equal(unlock, tip!.mUnlockText.Value);
         Assert.Equal(4, tip.mId);
         Assert.NotNull(tip.mMahjongImage.Sprite);
         Assert.Equal(0, item.mState);
