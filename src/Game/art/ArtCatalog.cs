@@ -23,6 +23,8 @@ public sealed class ArtCatalog
     public const string AppIconPath = "App/Icon";
     public const string SelectedFramePath = "Board/SelectedFrame";
     public const string HintFramePath = "Board/HintFrame";
+    public const string HintBadgePath = "Board/HintBadge";
+    public const string FocusFramePath = "Board/FocusFrame";
     public const string TileShadowPath = "Board/TileShadow";
 
     private readonly List<ArtEntry> entries = [];
@@ -56,6 +58,8 @@ public sealed class ArtCatalog
         }
         Add(SelectedFramePath, TileFrames.Width, TileFrames.Height, TilePixelsPerUnit, TileFrames.PaintSelected);
         Add(HintFramePath, TileFrames.Width, TileFrames.Height, TilePixelsPerUnit, TileFrames.PaintHint);
+        Add(HintBadgePath, TileFrames.BadgeSize, TileFrames.BadgeSize, TilePixelsPerUnit, TileFrames.PaintHintBadge);
+        Add(FocusFramePath, TileFrames.Width, TileFrames.Height, TilePixelsPerUnit, TileFrames.PaintFocus);
         Add(TileShadowPath, TileFrames.Width, TileFrames.Height, TilePixelsPerUnit, TileFrames.PaintShadow);
         for (int id = 0; id < NormalLevelCount; id++)
         {

@@ -16,6 +16,7 @@ public static class Skin
     [
         new("UI/Panel", 160, 160, Panel, new NineSlice(56, 56, 56, 56)),
         new("UI/PanelHeader", 200, 64, Header, new NineSlice(60, 40, 60, 40)),
+        new("UI/PanelSelected", 160, 160, PanelSelected, new NineSlice(56, 56, 56, 56)),
         new("UI/ButtonPrimary", 180, 76, c => Button(c, Tint.Hex(0x2FA36B), Look.Normal), new NineSlice(48, 60, 48, 60)),
         new("UI/ButtonPrimaryHover", 180, 76, c => Button(c, Tint.Hex(0x2FA36B), Look.Hover), new NineSlice(48, 60, 48, 60)),
         new("UI/ButtonPrimaryPressed", 180, 76, c => Button(c, Tint.Hex(0x2FA36B), Look.Pressed), new NineSlice(48, 60, 48, 60)),
@@ -43,6 +44,16 @@ public static class Skin
         using (var fill = Brush.Vertical(inner.Top, inner.Bottom, Cream, Tint.Hex(0xF3E3C3))) c.DrawRoundRect(inner, 22, 22, fill);
         using var line = Brush.Line(Tint.Alpha(GoldDark, 0.35f), 1.2f);
         c.DrawRoundRect(SKRect.Inflate(inner, -6, -6), 17, 17, line);
+    }
+
+    /// <summary>A gold ring over a panel's own rim, same corners, to mark the panel chosen.</summary>
+    private static void PanelSelected(SKCanvas c)
+    {
+        var box = new SKRect(6, 4, 154, 152);
+        using (var glow = Brush.Glow(Tint.Alpha(Tint.Hex(0xFFB000), 0.8f), 4)) { glow.Style = SKPaintStyle.Stroke; glow.StrokeWidth = 6; c.DrawRoundRect(box, 26, 26, glow); }
+        using (var ring = Brush.Line(Tint.Hex(0xFFC93C), 7)) c.DrawRoundRect(SKRect.Inflate(box, -2.5f, -2.5f), 24, 24, ring);
+        using var inner = Brush.Line(Tint.Alpha(SKColors.White, 0.85f), 1.5f);
+        c.DrawRoundRect(SKRect.Inflate(box, -6.5f, -6.5f), 20, 20, inner);
     }
 
     private static void Header(SKCanvas c)

@@ -11,15 +11,22 @@ public sealed class TileSet
     // The body is the same under every face: draw it once per resolution and copy its pixels.
     private readonly ConcurrentDictionary<float, Lazy<SKBitmap>> bodies = new();
 
-    public TileSet(string name, TileStyle style, IReadOnlyList<Action<SKCanvas>> faces)
+    /// <summary>The grey a blocked tile's picture is multiplied by, unless a set says otherwise.</summary>
+    public const float StandardBlockedShade = 135 / 255f;
+
+    public TileSet(string name, TileStyle style, IReadOnlyList<Action<SKCanvas>> faces, float blockedShade = StandardBlockedShade)
     {
         Name = name;
         Style = style;
         this.faces = faces;
+        BlockedShade = blockedShade;
     }
 
     public string Name { get; }
     public TileStyle Style { get; }
+
+    /// <summary>How far a blocked tile of this set is darkened: a dark set needs less, or its blocked tiles go black.</summary>
+    public float BlockedShade { get; }
     public int Count => faces.Count;
 
     public void PaintTile(SKCanvas canvas, int face)

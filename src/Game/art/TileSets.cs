@@ -14,7 +14,7 @@ public static class TileSets
         new TileSet("Jade", new TileStyle(Tint.Hex(0xF4FBF3), Tint.Hex(0xD3E9D6), Tint.Hex(0xE2F0E0), Tint.Hex(0x0F5C45), Tint.Hex(0x23473A)),
             JadeFaces.Create()),
         new TileSet("Night", new TileStyle(Tint.Hex(0x2B3A78), Tint.Hex(0x141C45), Tint.Hex(0x3A4A8C), Tint.Hex(0x1A1240), Tint.Hex(0x0A0A20)),
-            NightFaces.Create()),
+            NightFaces.Create(), blockedShade: 0.7f),
         new TileSet("Gems", new TileStyle(Tint.Hex(0xFFFFFF), Tint.Hex(0xE4E6F0), Tint.Hex(0xECEEF6), Tint.Hex(0x4A3B8C), Tint.Hex(0x2A2250)),
             GemFaces.Create()),
         new TileSet("Fruit", new TileStyle(Tint.Hex(0xFFFDF5), Tint.Hex(0xF6E9CF), Tint.Hex(0xF7EEDC), Tint.Hex(0xD9731E), Tint.Hex(0x6A3A12)),

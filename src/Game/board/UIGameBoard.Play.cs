@@ -166,8 +166,18 @@ public abstract partial class UIGameBoard
             return;
         }
         Speaker.Instance?.PlayMahjongHint();
-        foreach (var tile in pair) tile.OpenHintMask();
+        int number = NextHintNumber();
+        foreach (var tile in pair) tile.OpenHintMask(number);
         cb?.Invoke();
+    }
+
+    // The lowest number no pair on show uses, so numbers stay small as hinted pairs are taken.
+    private int NextHintNumber()
+    {
+        var used = uiMjList.Where(tile => tile.isHinting).Select(tile => tile.mHintNumber).ToHashSet();
+        int number = 1;
+        while (used.Contains(number)) number++;
+        return number;
     }
 
     private void DoWaitFor(float time, Callback cb) => StartCoroutine(Wait.Then(time, cb));

@@ -13,8 +13,12 @@ public sealed partial class UIMahjong
     private static readonly Vector2 BodySize = new(TileBody.Width, TileBody.Height);
     private static readonly Vector2 FrameSize = new(TileFrames.Width, TileFrames.Height);
 
-    // The keyboard's frame: the hint frame turned sky blue, so it reads apart from the hint and the selection.
-    private static readonly Color FocusTint = Color.FromHex("#7FD8FF");
+    // Each hinted pair in a colour of its own, in turn; none is the selection's gold or the keyboard's blue.
+    public static readonly Color[] HintColors =
+    [
+        Color.FromHex("#26E0FF"), Color.FromHex("#FF5CD6"), Color.FromHex("#8CFF3A"),
+        Color.FromHex("#FF9A2E"), Color.FromHex("#B49CFF"), Color.FromHex("#FFF04A"),
+    ];
 
     // One shake for every tile: a quick wobble about the tile's centre.
     private static readonly AnimationClip Shake = MakeShake();
@@ -38,8 +42,8 @@ public sealed partial class UIMahjong
         var image = picture.AddComponent<Image>();
         var selected = Overlay(go, "SelectedMask", ArtCatalog.SelectedFramePath);
         var hinted = Overlay(go, "HintedMask", ArtCatalog.HintFramePath);
-        var focused = Overlay(go, "FocusedMask", ArtCatalog.HintFramePath);
-        focused.GetComponent<Image>()!.Color = FocusTint;
+        var badge = HintBadge(hinted);
+        var focused = Overlay(go, "FocusedMask", ArtCatalog.FocusFramePath);
         selected.SetActive(false);
         hinted.SetActive(false);
         focused.SetActive(false);
@@ -50,6 +54,7 @@ public sealed partial class UIMahjong
         tile.mImage = image;
         tile.mSelectedMask = selected;
         tile.mHintedMask = hinted;
+        tile.mHintBadge = badge;
         tile.mFocusedMask = focused;
         tile.mMahjongAnimation = animation;
         tile.mMahjongShake = Shake;
@@ -67,6 +72,29 @@ public sealed partial class UIMahjong
         image.Sprite = Resources.LoadSprite(picture);
         image.RaycastTarget = false;
         return go;
+    }
+
+    // The pair's number at the frame's top left corner, so pairs are told apart without their colours; the
+    // tiles to the left and above are drawn before this one, so nothing of the same layer covers it.
+    private static Text HintBadge(GameObject frame)
+    {
+        var go = new GameObject("Badge", frame);
+        go.Transform.AnchorMin = go.Transform.AnchorMax = new Vector2(0, 1);
+        go.Transform.SizeDelta = new Vector2(TileFrames.BadgeSize, TileFrames.BadgeSize);
+        go.Transform.AnchoredPosition = new Vector2(16, -16);
+        var disc = go.AddComponent<Image>();
+        disc.Sprite = Resources.LoadSprite(ArtCatalog.HintBadgePath);
+        disc.RaycastTarget = false;
+        var number = new GameObject("Number", go);
+        number.Transform.Stretch();
+        var text = number.AddComponent<Text>();
+        text.FontSize = 26;
+        text.Bold = true;
+        text.Color = Color.FromHex("#1A1A1A");
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        return text;
     }
 
     // Hidden until the tile is selected or flies. Emitter units are 1/128 of a canvas unit (see ParticleFactor).

@@ -46,9 +46,13 @@ public sealed partial class UIMahjong
         mParticleSelect.SetActive(false);
     }
 
-    public void OpenHintMask()
+    /// <summary>Shows the hint frame in the colour and with the number of the given pair (from 1).</summary>
+    public void OpenHintMask(int pairNumber)
     {
         isHinting = true;
+        mHintNumber = pairNumber;
+        mHintedMask.GetComponent<Image>()!.Color = HintColors[(pairNumber - 1) % HintColors.Length];
+        mHintBadge.Value = pairNumber.ToString();
         mHintedMask.SetActive(true);
         PopIn(mHintedMask.Transform);
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Art;
+using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Board;
@@ -12,12 +14,23 @@ namespace Mahjong.Game.Board;
 /// </summary>
 public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, IComparable, IPointerClickHandler
 {
-    /// <summary>The colour of a blocked tile's picture.</summary>
-    public static readonly Color BlockedColor = new(135 / 255f, 135 / 255f, 135 / 255f, 1f);
+    /// <summary>The colour of a blocked tile's picture, for the tile sets with light tiles.</summary>
+    public static readonly Color BlockedColor = Shade(Art.TileSet.StandardBlockedShade);
+
+    /// <summary>The colour of a blocked tile's picture in the tile set in use.</summary>
+    public static Color BlockedColorInUse()
+    {
+        int id = DataUser.Instance?.GetMahjongId() ?? 0;
+        return id >= 0 && id < TileSets.All.Count ? Shade(TileSets.All[id].BlockedShade) : BlockedColor;
+    }
+
+    private static Color Shade(float grey) => new(grey, grey, grey, 1f);
 
     public Image mImage = null!;
     public GameObject mSelectedMask = null!;
     public GameObject mHintedMask = null!;
+    /// <summary>The number of the hinted pair the tile belongs to, on its frame.</summary>
+    public Text mHintBadge = null!;
     public GameObject mFocusedMask = null!;
     public ClipAnimation mMahjongAnimation = null!;
     public AnimationClip mMahjongShake = null!;
@@ -38,6 +51,8 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     /// <summary>The tile's place among its layer's tiles when it left the board, where an undo puts it back.</summary>
     public int mBoardOrder { get; set; }
     public bool isHinting { get; set; }
+    /// <summary>Which hinted pair the tile belongs to, from 1, while it shows the hint frame.</summary>
+    public int mHintNumber { get; private set; }
     public bool isMoving { get; private set; }
 
     /// <summary>The face number given by the deal; the face shown is this modulo the tile set's size.</summary>
@@ -101,6 +116,8 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     {
         mSuit = mSuitId % FaceCount;
         mImage.Sprite = Face(mSuit);
+        // Another set may darken its blocked tiles by another shade.
+        if (!mCanMatch) mImage.Color = BlockedColorInUse();
     }
 
     public void SetMjPartner(List<UIMahjong> list)
@@ -122,7 +139,7 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     public void OpenBlackMask()
     {
         mCanMatch = false;
-        mImage.Color = BlockedColor;
+        mImage.Color = BlockedColorInUse();
     }
 
     private static Sprite[] TileSet => UIControl.gUIControl?.mMahjongs ?? Array.Empty<Sprite>();

@@ -14,11 +14,14 @@ public static class TipPanel
 {
     public const float Width = 600;
 
+    /// <summary>Where a panel as tall as the screen's top bar allows keeps its close: inside its corner, off the home screen's gear.</summary>
+    public static readonly Vector2 CloseInsideCorner = new(-62, -62);
+
     /// <summary>
-    /// The panel of the given height with its title; with closeButton a round close in the corner that does
-    /// what the back key does, so nobody has to guess Escape.
+    /// The panel of the given height with its title; with closeButton a round close in the corner (closeAt,
+    /// by default just in from it) that does what the back key does, so nobody has to guess Escape.
     /// </summary>
-    public static GameObject Body(UIFloatDialog dialog, string title, float height, bool closeButton)
+    public static GameObject Body(UIFloatDialog dialog, string title, float height, bool closeButton, Vector2? closeAt = null)
     {
         var root = dialog.GameObject;
         var dimFade = Dim(root);
@@ -27,7 +30,7 @@ public static class TipPanel
         dialog.anims = [dimFade, Grow(panel, 0.3f)];
         var header = Picture(panel, "Header", "UI/PanelHeader", new Vector2(440, 100), new Vector2(0, height / 2), ImageType.Sliced);
         Label(header.GameObject, "Title", new Vector2(0, 4), new Vector2(420, 80), 42, Cream, bold: true).Value = title;
-        if (closeButton) RoundButton(panel, "Close", "Close", new Vector2(-10, -10), Vector2.One, dialog.DoClose, 84);
+        if (closeButton) RoundButton(panel, "Close", "Close", closeAt ?? new Vector2(-10, -10), Vector2.One, dialog.DoClose, 84);
         return panel;
     }
 

@@ -45,7 +45,9 @@ public sealed partial class UIDailyChallengeWin
 
     private static void Amount(GameObject row, string icon, int count, float x)
     {
-        Picture(row, icon, "UI/Icon/" + icon, new Vector2(46, 46), new Vector2(x - 40, 0));
+        // The icons are drawn light for the round buttons; on the row's beige they sit on one of their own.
+        var chip = Picture(row, icon, "UI/ButtonRound", new Vector2(50, 50), new Vector2(x - 40, 0));
+        Picture(chip.GameObject, "Icon", "UI/Icon/" + icon, new Vector2(32, 32), new Vector2(0, 2));
         Label(row, icon + "Count", new Vector2(x + 20, 0), new Vector2(80, 46), 32, Ink, TextAnchor.MiddleLeft, true).Value = "x" + count;
     }
 

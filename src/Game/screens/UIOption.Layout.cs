@@ -47,7 +47,7 @@ public sealed partial class UIOption
         Panel(panel, "Back", Cream);
         var header = Picture(panel, "Header", "UI/PanelHeader", new Vector2(420, 100), new Vector2(0, height / 2), ImageType.Sliced);
         Label(header.GameObject, "Title", new Vector2(0, 4), new Vector2(400, 80), 46, Cream, bold: true).Value = title;
-        RoundButton(panel, "Close", "Close", new Vector2(-10, -10), Vector2.One, dialog.DoClose, 84);
+        RoundButton(panel, "Close", "Close", TipPanel.CloseInsideCorner, Vector2.One, dialog.DoClose, 84);
         return panel;
     }
 

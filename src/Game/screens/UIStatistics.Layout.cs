@@ -22,7 +22,7 @@ public sealed partial class UIStatistics
     /// </summary>
     public static void Layout(UIStatistics statistics)
     {
-        var panel = TipPanel.Body(statistics, "Statistics", Height, closeButton: true);
+        var panel = TipPanel.Body(statistics, "Statistics", Height, closeButton: true, TipPanel.CloseInsideCorner);
 
         Section(panel, "Games", "Games", 455);
         statistics.mPlayed = Figure(panel, "Played", "Played", FourColumns[0], 400);

@@ -8,7 +8,6 @@ namespace Mahjong.Game.UI;
 
 public abstract partial class UIThemeItem
 {
-    private static readonly Color Gold = Color.FromHex("#FFC93C");
     private static readonly Color Shade = new(0.1f, 0.06f, 0.04f, 0.55f);
 
     /// <summary>The cell itself is the button, so the whole cell lifts under the pointer.</summary>
@@ -31,7 +30,10 @@ public abstract partial class UIThemeItem
         return image;
     }
 
-    /// <summary>Binds the tap and the markers over a picture area: a gold frame with a tick, or a shade with a lock.</summary>
+    /// <summary>
+    /// Binds the tap and the markers: a shade with a lock over the picture area, or a gold ring along the card's
+    /// own rounded rim with a tick in its corner.
+    /// </summary>
     protected void Markers(GameObject cell, Vector2 at, Vector2 area)
     {
         Tappable(cell.GetComponent<Image>()!, OnClick);
@@ -39,13 +41,13 @@ public abstract partial class UIThemeItem
         Flat(mLockTag, "Shade", area, Vector2.Zero, Shade);
         Picture(mLockTag, "Lock", "UI/Icon/Lock", new Vector2(64, 64));
 
-        mSelectTag = Child(cell, "SelectTag", area, at);
-        const float edge = 7;
-        Flat(mSelectTag, "Top", new Vector2(area.X + 2 * edge, edge), new Vector2(0, (area.Y + edge) / 2), Gold);
-        Flat(mSelectTag, "Bottom", new Vector2(area.X + 2 * edge, edge), new Vector2(0, -(area.Y + edge) / 2), Gold);
-        Flat(mSelectTag, "Left", new Vector2(edge, area.Y), new Vector2(-(area.X + edge) / 2, 0), Gold);
-        Flat(mSelectTag, "Right", new Vector2(edge, area.Y), new Vector2((area.X + edge) / 2, 0), Gold);
-        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(76, 56), area / 2 - new Vector2(14, 8), ImageType.Sliced);
+        mSelectTag = Child(cell, "SelectTag", Vector2.Zero);
+        mSelectTag.Transform.Stretch();
+        var ring = mSelectTag.AddComponent<Image>();
+        ring.Sprite = Resources.LoadSprite("UI/PanelSelected");
+        ring.Type = ImageType.Sliced;
+        ring.RaycastTarget = false;
+        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(76, 56), new Vector2(-26, -18), ImageType.Sliced, Vector2.One);
         Picture(tick.GameObject, "Icon", "UI/Icon/Check", new Vector2(38, 38), new Vector2(0, 3));
     }
 

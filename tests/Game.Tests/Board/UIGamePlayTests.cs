@@ -166,6 +166,58 @@ public class UIGamePlayTests
     }
 
     [Fact]
+    public void Hinted_pairs_are_told_apart_by_number_and_colour_and_a_taken_pair_s_number_is_used_again()
+    {
+        using var play = new UIGamePlayRig(levelId: 40);
+        var game = play.Game;
+        game.Hint();
+        game.Hint();
+        game.Hint();
+        var pairs = game.uiMjList.Where(t => t.isHinting).GroupBy(t => t.mHintNumber).OrderBy(g => g.Key).ToList();
+        Assert.Equal([1, 2, 3], pairs.Select(p => p.Key));
+        Mahjong.Engine.UI.Color Frame(UIMahjong t) => t.mHintedMask.GetComponent<Mahjong.Engine.UI.Image>()!.Color;
+        foreach (var pair in pairs)
+        {
+            Assert.Equal(2, pair.Count());
+            Assert.Equal(pair.First().mSuit, pair.Last().mSuit);
+            Assert.All(pair, t => Assert.Equal(pair.Key.ToString(), t.mHintBadge.Value));
+            Assert.Single(pair.Select(Frame).Distinct());
+        }
+        Assert.Equal(3, pairs.Select(p => Frame(p.First())).Distinct().Count());
+        // The keyboard's frame has a picture of its own, not a hint's in another colour.
+        var tile = pairs[0].First();
+        Assert.NotSame(tile.mHintedMask.GetComponent<Mahjong.Engine.UI.Image>()!.Sprite, tile.mFocusedMask.GetComponent<Mahjong.Engine.UI.Image>()!.Sprite);
+
+        var first = pairs[0].ToList();
+        play.Tap(first[0]);
+        play.Tap(first[1]);
+        play.Board.Settle();
+        game.Hint();
+        Assert.Equal(2, game.uiMjList.Count(t => t.isHinting && t.mHintNumber == 1));
+        Assert.Equal(6, game.uiMjList.Count(t => t.isHinting));
+    }
+
+    // The night set's tiles are dark: the standard grey would turn its blocked ones nearly black.
+    [Fact]
+    public void Blocked_tiles_take_the_shade_of_the_tile_set_in_use_also_when_it_changes_mid_game()
+    {
+        using var play = new UIGamePlayRig();
+        var blocked = play.Blocked();
+        Assert.NotEmpty(blocked);
+        Assert.All(blocked, t => Assert.Equal(UIMahjong.BlockedColor, t.mImage.Color));
+
+        int night = Mahjong.Game.Art.TileSets.All.ToList().FindIndex(set => set.Name == "Night");
+        DataUser.Instance!.UnlockMahjong(night);
+        DataUser.Instance.UpdateThemeData(DataUser.Instance.GetBgId(), night);
+        play.Board.Control.UpdateMahjong();
+
+        var shade = Mahjong.Game.Art.TileSets.All[night].BlockedShade;
+        Assert.True(shade > Mahjong.Game.Art.TileSet.StandardBlockedShade + 0.1f);
+        Assert.All(play.Blocked(), t => Assert.Equal(shade, t.mImage.Color.R, 3));
+        Assert.All(play.Free(), t => Assert.Equal(Mahjong.Engine.UI.Color.White, t.mImage.Color));
+    }
+
+    [Fact]
     public void A_hint_with_no_unhinted_pair_left_spends_nothing()
     {
         using var play = new UIGamePlayRig();

@@ -20,6 +20,35 @@ public class UIOptionTests
         Assert.True(rig.Control.uiHome.IsShow());
     }
 
+    // Both round: apart when their centres are further apart than their radii together.
+    [Fact]
+    public void The_close_buttons_of_the_options_and_the_statistics_keep_clear_of_the_home_screen_s_gear()
+    {
+        using var rig = new UIHomeRig();
+        var gear = rig.Control.uiHome.GameObject.Find("Option")!;
+        rig.Control.ShowOption();
+        rig.Settle();
+        AssertApart(gear, rig.Control.uiOption.GameObject.Find("Panel/Close")!);
+        rig.Control.ShowStatistics();
+        rig.Settle();
+        AssertApart(gear, rig.Control.uiStatistics!.GameObject.Find("Panel/Close")!);
+    }
+
+    private static void AssertApart(Mahjong.Engine.Scene.GameObject a, Mahjong.Engine.Scene.GameObject b)
+    {
+        static (System.Numerics.Vector2 Centre, float Radius) Circle(Mahjong.Engine.Scene.GameObject go)
+        {
+            var m = go.Transform.LocalToWorld;
+            var r = go.Transform.Rect;
+            var min = m.Apply(new System.Numerics.Vector2(r.X, r.Y));
+            var max = m.Apply(new System.Numerics.Vector2(r.XMax, r.YMax));
+            return ((min + max) / 2, MathF.Abs(max.X - min.X) / 2);
+        }
+        var (ca, ra) = Circle(a);
+        var (cb, rb) = Circle(b);
+        Assert.True(System.Numerics.Vector2.Distance(ca, cb) > ra + rb, $"{a.Name} at {ca} and {b.Name} at {cb} overlap");
+    }
+
     [Fact]
     public void The_switches_change_the_speaker_and_the_stored_settings_which_the_pause_pop_up_reads()
     {
