@@ -22,10 +22,26 @@ public static class Icons
         c.Save();
         c.Scale(Size / 100f);
         using var glyph = Glyph(name);
+        FitInside(glyph);
         using (var drop = Brush.Glow(new SKColor(40, 15, 0, 120), 3)) { c.Save(); c.Translate(0, 3.5f); c.DrawPath(glyph, drop); c.Restore(); }
         using (var outline = Brush.Line(Tint.Hex(0x5B2A12), 9)) c.DrawPath(glyph, outline);
         using (var fill = Brush.Vertical(8, 92, SKColors.White, Tint.Hex(0xFFE9C2))) c.DrawPath(glyph, fill);
         c.Restore();
+    }
+
+    // Room the outline, the glow and the drop need inside the 100-unit square.
+    private static readonly SKRect Room = new(8, 8, 92, 88);
+
+    /// <summary>A glyph that reaches out of the room (an open lid, rays) is shrunk about its middle until it fits, never cut.</summary>
+    private static void FitInside(SKPath glyph)
+    {
+        var bounds = glyph.TightBounds;
+        if (Room.Contains(bounds)) return;
+        float scale = MathF.Min(1, MathF.Min(Room.Width / bounds.Width, Room.Height / bounds.Height));
+        var fit = SKMatrix.CreateTranslation(-bounds.MidX, -bounds.MidY)
+            .PostConcat(SKMatrix.CreateScale(scale, scale))
+            .PostConcat(SKMatrix.CreateTranslation(Room.MidX, Room.MidY));
+        glyph.Transform(fit);
     }
 
     private static SKPath Stroked(SKPath source, float width, SKStrokeCap cap = SKStrokeCap.Round)

@@ -280,6 +280,9 @@ public sealed partial class UILevelWin : UIFloatDialog
         {
             foreach (var text in mRewardTexts) text.Value = "x2";
             mDoubleRewardButton.SetActive(false);
+            // Alone now, Collect moves to the middle.
+            var collect = mCollectButtonAnimation.Transform;
+            collect.AnchoredPosition = new System.Numerics.Vector2(0, collect.AnchoredPosition.Y);
             GrantGift();
         });
     }

@@ -91,6 +91,10 @@ public class AdScreensTests
         Assert.Null(HouseAdStage.Instance.Overlay);
         Assert.Equal(watched ? 1 : 0, rig.Hints - hints);
         Assert.Equal(watched ? "x2" : "x1", rig.Win.mRewardTexts[0].Value);
+        // Collect stands in the middle once x2 has gone, beside it while it stays.
+        var collect = rig.Win.mCollectButtonAnimation.Transform.AnchoredPosition.X;
+        Assert.Equal(watched, collect == 0);
+        Assert.Equal(!watched, rig.Win.mDoubleRewardButton.ActiveSelf);
         // Left early, the waiting pop-up stays for the player to close.
         Assert.Equal(!watched, rig.Control.uiVideoOpen != null);
         // The next video loads at once.

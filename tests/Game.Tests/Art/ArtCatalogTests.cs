@@ -79,6 +79,24 @@ public class ArtCatalogTests
         Assert.Equal((1080, 1920), (background.PixelWidth, background.PixelHeight));
     }
 
+    // An icon touching its picture's edge has been cut off there (the open gift's lid once was).
+    [Fact]
+    public void Every_icon_stays_clear_of_its_picture_s_edges()
+    {
+        var icons = Catalog().Entries.Where(e => e.Path.StartsWith("UI/Icon/")).ToList();
+        Assert.Contains(icons, e => e.Path == "UI/Icon/GiftOpen");
+        var cut = new List<string>();
+        foreach (var (entry, picture) in icons.Zip(ArtCatalog.GenerateAll(icons)))
+        {
+            int w = picture.Width, h = picture.Height;
+            byte Alpha(int x, int y) => picture.Rgba[(y * w + x) * 4 + 3];
+            int edge = Enumerable.Range(0, w).Count(x => Alpha(x, 0) > 24 || Alpha(x, h - 1) > 24)
+                + Enumerable.Range(0, h).Count(y => Alpha(0, y) > 24 || Alpha(w - 1, y) > 24);
+            if (edge > 0) cut.Add($"{entry.Path} at {edge} pixels");
+        }
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void Stretchable_pictures_leave_a_middle_to_stretch()
     {
