@@ -47,7 +47,8 @@ public abstract partial class UIThemeItem
         ring.Sprite = Resources.LoadSprite("UI/PanelSelected");
         ring.Type = ImageType.Sliced;
         ring.RaycastTarget = false;
-        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(76, 56), new Vector2(-26, -18), ImageType.Sliced, Vector2.One);
+        // Inside the card: the list's edge would cut off what stands out over its top.
+        var tick = Picture(mSelectTag, "Tick", "UI/ButtonPrimary", new Vector2(76, 56), new Vector2(-36, -32), ImageType.Sliced, Vector2.One);
         Picture(tick.GameObject, "Icon", "UI/Icon/Check", new Vector2(38, 38), new Vector2(0, 3));
     }
 
