@@ -128,7 +128,7 @@ public sealed class UIAdLocker : Component
         ShowUnavailableNote();
     }
 
-    public static string WithReferrer(string page)
+    private static string WithReferrer(string page)
     {
         string referrer = Uri.EscapeDataString("utm_source=" + AppIdentity.PackageId + "&utm_campaign=adlocker");
         return page + (page.Contains('?') ? "&" : "?") + "referrer=" + referrer;
