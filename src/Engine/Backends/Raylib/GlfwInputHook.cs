@@ -64,7 +64,7 @@ internal static unsafe class GlfwInputHook
     /// </summary>
     private static IntPtr* FindTable()
     {
-        var window = (byte*)RL.GetWindowHandle();
+        var window = GlfwWindowPointer.Find();
         if (window is null || !NativeLibrary.TryLoad("raylib", typeof(RL).Assembly, null, out var library) ||
             !NativeLibrary.TryGetExport(library, "GetWindowHandle", out var anchor)) return null;
         bool InRaylib(IntPtr p) => Math.Abs((long)p - (long)anchor) < ModuleReach;

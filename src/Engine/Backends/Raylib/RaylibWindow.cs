@@ -77,6 +77,7 @@ public sealed unsafe class RaylibWindow : IBackend
         var (openWidth, openHeight) = WindowPlacement.OpeningSize(remembered, size is { } s ? ((int)s.X, (int)s.Y) : null, ((int)(screen?.X ?? 0), (int)(screen?.Y ?? 0)));
         RL.InitWindow(openWidth, openHeight, title);
         RL.SetExitKey(KeyboardKey.Null);
+        X11WindowLoss.Watch();
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         this.memory = memory;
         var wanted = size ?? DefaultSize();
@@ -105,7 +106,7 @@ public sealed unsafe class RaylibWindow : IBackend
     private double statsSince;
     private readonly FramePhases phases = new();
 
-    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
+    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised || X11WindowLoss.Lost;
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
     public bool InBackground { get; private set; }
@@ -471,7 +472,8 @@ public sealed unsafe class RaylibWindow : IBackend
 
     public void Dispose()
     {
-        if (memory is not null && place.Current() is { } last) memory.Save(last);
+        // A window destroyed from outside has no place left to remember: the one remembered before stays.
+        if (memory is not null && !X11WindowLoss.Lost && place.Current() is { } last) memory.Save(last);
         closeSignal.Dispose();
         Audio.Dispose();
         if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
