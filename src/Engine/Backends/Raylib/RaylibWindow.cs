@@ -62,6 +62,8 @@ public sealed unsafe class RaylibWindow : IBackend
     private readonly CloseSignal closeSignal = new();
     private Task<PixelImage?>? pendingIcon;
     private readonly InputEventQueue events = new();
+    /// <summary>Null where the window's events come straight from the window library.</summary>
+    private readonly PolledInput? polled;
     private bool handCursor;
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
@@ -87,7 +89,11 @@ public sealed unsafe class RaylibWindow : IBackend
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
         RL.SetTargetFPS(0);
         partialShow = GlxSubBufferCopy.ForCurrentWindow();
-        if (!GlfwInputHook.Install(events, KeyCodes)) throw new PlatformNotSupportedException("The window's input events cannot be reached.");
+        if (!GlfwInputHook.Install(events, KeyCodes))
+        {
+            Log.Warning("The window's input events cannot be reached: input is read once a frame.");
+            polled = new PolledInput(events, KeyCodes);
+        }
         lastFrame = clock.Elapsed.TotalSeconds;
         nextFrame = lastFrame;
     }
@@ -151,6 +157,7 @@ public sealed unsafe class RaylibWindow : IBackend
         ScreenPixels = new Vector2(area.Width, area.Height);
         WindowArea = new PixelRect(-area.X, -area.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
 
+        polled?.Read();
         events.TakeFrame(input, p => new Vector2(p.X - area.X, area.Height - (p.Y - area.Y)));
         if (input.KeysPressed.Contains(Key.F11)) place.ToggleFullScreen();
         if (RL.IsFileDropped()) ReadDroppedFiles(input.DroppedFiles);
