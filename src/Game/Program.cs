@@ -66,7 +66,7 @@ public static class Program
     }
 
     /// <summary>The art and sound registers, the warm-up's workers and the main scene with all its screens.</summary>
-    private static (Scene Scene, UIControl Control) BuildScene()
+    internal static (Scene Scene, UIControl Control) BuildScene()
     {
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
