@@ -465,7 +465,7 @@ public sealed unsafe class RaylibWindow : IBackend
         var map = new Dictionary<int, Key>
         {
             [(int)KeyboardKey.Escape] = Key.Escape, [(int)KeyboardKey.F11] = Key.F11, [(int)KeyboardKey.Space] = Key.Space,
-            [(int)KeyboardKey.Enter] = Key.Enter, [(int)KeyboardKey.KpEnter] = Key.Enter, [(int)KeyboardKey.Tab] = Key.Tab,
+            [(int)KeyboardKey.Enter] = Key.Enter, [(int)KeyboardKey.Tab] = Key.Tab,
             [(int)KeyboardKey.Backspace] = Key.Backspace, [(int)KeyboardKey.Left] = Key.Left, [(int)KeyboardKey.Right] = Key.Right,
             [(int)KeyboardKey.Up] = Key.Up, [(int)KeyboardKey.Down] = Key.Down,
         };
