@@ -81,7 +81,7 @@ public static class CommandLine
 
     /// <summary>A window placed by hand on the command line, or by a screenshot run, is not the player's
     /// window: it is neither restored nor remembered.</summary>
-    public static bool RemembersWindow(string[] args) => !args.Contains("--window") && !args.Contains("--screenshot");
+    public static bool RemembersWindow(string[] args) => !args.Contains("--window") && !args.Contains("--screenshot") && !args.Contains("--show");
 
     public static string Usage()
     {

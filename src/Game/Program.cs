@@ -18,12 +18,14 @@ public static class Program
     public static int Main(string[] args)
     {
         if (CommandLine.Run(args, Console.Out, Console.Error) is int exit) return exit;
-        if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
+        if (ShowOption.Parse(args, out var show, out var scratchFolder) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         SeedArgument.Apply(args);
-        if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
+        // A show keeps to its scratch folder, so it runs beside the game and beside other shows.
+        string saves = scratchFolder ?? DataFolder.Location;
+        if (!SingleInstanceGuard.TryTake(saves, out var guard))
         {
-            Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");
+            Console.Error.WriteLine($"Mahjong Lanterns is already open on {saves}; close it first.");
             return AlreadyOpenExitCode;
         }
         using var heldGuard = guard;
@@ -64,7 +66,7 @@ public static class Program
     }
 
     /// <summary>The art and sound registers, the warm-up's workers and the main scene with all its screens.</summary>
-    private static (Scene Scene, UIControl Control) BuildScene()
+    internal static (Scene Scene, UIControl Control) BuildScene()
     {
         var scene = new Scene();
         GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));

@@ -61,12 +61,13 @@ public static class ShowOption
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);
 
     /// <summary>
-    /// Reads the option. Null when the game should go on (with name set when a show was asked for); an exit
-    /// code after printing the list (0) or after an unknown name (2, the list on stderr).
+    /// Reads the option. Null when the game should go on (with name set when a show was asked for, and the
+    /// scratch folder its saves go to); an exit code after printing the list (0) or after an unknown name (2,
+    /// the list on stderr).
     /// </summary>
-    public static int? Parse(string[] args, out string? name)
+    public static int? Parse(string[] args, out string? name, out string? scratchFolder)
     {
-        name = null;
+        name = scratchFolder = null;
         int at = Array.IndexOf(args, "--show");
         if (at < 0) return null;
         string asked = at + 1 < args.Length ? args[at + 1] : "";
@@ -82,7 +83,8 @@ public static class ShowOption
             return 2;
         }
         name = asked;
-        PreferencesStore.Current = new PreferencesStore(Path.Combine(Directory.CreateTempSubdirectory("mahjong-show-").FullName, "prefs"));
+        scratchFolder = Directory.CreateTempSubdirectory("mahjong-show-").FullName;
+        PreferencesStore.Current = new PreferencesStore(Path.Combine(scratchFolder, "prefs"));
         return null;
     }
 

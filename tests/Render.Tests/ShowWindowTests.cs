@@ -17,6 +17,31 @@ public class ShowWindowTests(ITestOutputHelper output)
         Assert.True(changed > 0.5, $"{popup} hardly differs from {screen}: {changed:P1}");
     }
 
+    // The player's game holds the lock of its save folder; two shows run beside it and beside each other.
+    [DisplayFact]
+    public void Shows_run_while_the_game_is_open_and_two_at_once_leaving_the_players_folders_alone()
+    {
+        var home = Directory.CreateTempSubdirectory("mj-show-beside-").FullName;
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(home, "data"), ["XDG_CONFIG_HOME"] = Path.Combine(home, "config") };
+        var saves = Path.Combine(home, "data", Mahjong.Engine.Platform.DataFolder.GameFolderName);
+        Assert.True(Mahjong.Game.SingleInstanceGuard.TryTake(saves, out var game));
+        try
+        {
+            var shows = new[] { "UIPause", "UIOption" }.Select(name => Task.Run(() => GameWindow.RunWithErrors(TimeSpan.FromSeconds(90), environment,
+                "--show", name, "--screenshot", Path.Combine(home, $"{name}.png"), "--frames", "30"))).ToArray();
+
+            foreach (var show in shows) Assert.Equal(0, show.Result.Code);
+            Assert.All(new[] { "UIPause", "UIOption" }, name => Assert.True(File.Exists(Path.Combine(home, $"{name}.png"))));
+            Assert.Equal([Mahjong.Game.SingleInstanceGuard.LockFileName], Directory.GetFileSystemEntries(saves).Select(Path.GetFileName));
+            Assert.False(Directory.Exists(Path.Combine(home, "config", Mahjong.Engine.Platform.DataFolder.GameFolderName)), "a show remembered its window");
+        }
+        finally
+        {
+            game?.Dispose();
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
     private static SKBitmap Shot(string name)
     {
         var png = Path.Combine(GameWindow.ArtifactsFolder, $"show-{name}.png");

@@ -9,6 +9,8 @@ public static class Input
 
     public static Vector2 PointerPosition => Current.PointerPosition;
     public static bool GetKeyDown(Key key) => Current.KeysPressed.Contains(key);
+    /// <summary>True when the key went down this frame or repeats while held (for moving along with a held arrow).</summary>
+    public static bool GetKeyRepeated(Key key) => Current.KeysRepeated.Contains(key);
     public static bool ControlHeld => Current.ControlHeld;
     public static bool ShiftHeld => Current.ShiftHeld;
     public static IReadOnlyList<string> DroppedFiles => Current.DroppedFiles;

@@ -5,28 +5,59 @@ namespace Mahjong.Engine.Platform;
 /// <summary>What the player did during one frame, as read by a backend or written by a test script.</summary>
 public sealed class InputState
 {
-    /// <summary>Pointer position in screen pixels, y up from the bottom-left corner.</summary>
+    /// <summary>Pointer position in screen pixels, y up from the bottom-left corner, after this frame's events.</summary>
     public Vector2 PointerPosition { get; set; }
-    public bool PointerPressed { get; set; }
-    public bool PointerReleased { get; set; }
+    /// <summary>Whether the pointer's button is down after this frame's events.</summary>
     public bool PointerHeld { get; set; }
-    /// <summary>Wheel movement this frame in notches; positive scrolls content down (wheel away from the player).</summary>
-    public float Wheel { get; set; }
+    /// <summary>This frame's pointer moves, presses, releases and wheel steps in the order they happened.</summary>
+    public List<InputEvent> PointerEvents { get; } = new();
     public bool MouseBackPressed { get; set; }
     public HashSet<Key> KeysPressed { get; } = new();
+    /// <summary>Keys pressed or repeating while held this frame.</summary>
+    public HashSet<Key> KeysRepeated { get; } = new();
     /// <summary>Whether a Control or a Shift key is held with this frame's key presses.</summary>
     public bool ControlHeld { get; set; }
     public bool ShiftHeld { get; set; }
     /// <summary>Paths of the files dropped on the window this frame.</summary>
     public List<string> DroppedFiles { get; } = new();
 
+    public void Move(Vector2 position) => Add(new InputEvent(InputEventKind.Move, position));
+
+    public void Press(Vector2 position)
+    {
+        Add(new InputEvent(InputEventKind.Press, position));
+        PointerHeld = true;
+    }
+
+    public void Release(Vector2 position)
+    {
+        Add(new InputEvent(InputEventKind.Release, position));
+        PointerHeld = false;
+    }
+
+    public void Scroll(Vector2 position, float notches) => Add(new InputEvent(InputEventKind.Wheel, position, Wheel: notches));
+
+    /// <summary>A key press (or, with repeat, a held key repeating) with the modifiers held at the time.</summary>
+    public void PressKey(Key key, bool control = false, bool shift = false, bool repeat = false)
+    {
+        if (!repeat) KeysPressed.Add(key);
+        KeysRepeated.Add(key);
+        ControlHeld |= control;
+        ShiftHeld |= shift;
+    }
+
+    private void Add(InputEvent e)
+    {
+        PointerEvents.Add(e);
+        PointerPosition = e.Position;
+    }
+
     public void ClearFrameEvents()
     {
-        PointerPressed = false;
-        PointerReleased = false;
-        Wheel = 0;
+        PointerEvents.Clear();
         MouseBackPressed = false;
         KeysPressed.Clear();
+        KeysRepeated.Clear();
         ControlHeld = false;
         ShiftHeld = false;
         DroppedFiles.Clear();

@@ -21,56 +21,67 @@ public sealed class EventSystem
     private Vector2 pressPosition, lastPosition;
     private bool dragging, pressed;
 
+    /// <summary>Routes the frame's pointer events in the order they happened, each at its own position.</summary>
     public void Process(Scene.Scene scene, InputState input)
     {
-        var pos = input.PointerPosition;
+        foreach (var e in input.PointerEvents) Route(scene, e);
+        // A held press over a scene that moves under it still tracks what it is over.
+        if (input.PointerEvents.Count == 0 && pressed) Route(scene, new InputEvent(InputEventKind.Move, lastPosition));
+    }
+
+    private void Route(Scene.Scene scene, InputEvent e)
+    {
+        var pos = e.Position;
         var delta = pos - lastPosition;
-        // A still pointer with nothing pressed or scrolled needs no hit test.
-        if (delta == Vector2.Zero && !input.PointerPressed && !input.PointerReleased && input.Wheel == 0 && !pressed) return;
         var hit = CanvasWalker.Raycast(scene, pos);
-        PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = input.Wheel, Target = hit };
+        PointerEventData Data() => new() { Position = pos, PressPosition = pressPosition, Delta = delta, ScrollDelta = e.Wheel, Target = hit };
 
         UpdateHover(hit, Data);
         OverClickable = Find<IPointerClickHandler>(hit) is { } clickable && (clickable is not Pressable pressable || pressable.IsInteractable());
 
-        if (input.PointerPressed)
+        switch (e.Kind)
         {
-            pressed = true;
-            dragging = false;
-            pressPosition = pos;
-            pressDown = Find<IPointerDownHandler>(hit);
-            pressClick = Find<IPointerClickHandler>(hit);
-            pressDrag = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit);
-            (pressDown as IPointerDownHandler)?.OnPointerDown(Data());
+            case InputEventKind.Press:
+                pressed = true;
+                dragging = false;
+                pressPosition = pos;
+                pressDown = Find<IPointerDownHandler>(hit);
+                pressClick = Find<IPointerClickHandler>(hit);
+                pressDrag = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit);
+                (pressDown as IPointerDownHandler)?.OnPointerDown(Data());
+                break;
+            case InputEventKind.Move when pressed && delta != Vector2.Zero:
+                if (!dragging && pressDrag is not null && Vector2.Distance(pos, pressPosition) >= DragThreshold)
+                {
+                    dragging = true;
+                    if (Alive(pressDrag)) (pressDrag as IBeginDragHandler)?.OnBeginDrag(Data());
+                }
+                if (dragging && Alive(pressDrag)) (pressDrag as IDragHandler)?.OnDrag(Data());
+                break;
+            case InputEventKind.Release when pressed:
+                Release(hit, Data);
+                break;
+            case InputEventKind.Wheel when Find<IScrollHandler>(hit) is IScrollHandler scroll:
+                scroll.OnScroll(Data());
+                break;
         }
-        else if (pressed && input.PointerHeld && delta != Vector2.Zero)
-        {
-            if (!dragging && pressDrag is not null && Vector2.Distance(pos, pressPosition) >= DragThreshold)
-            {
-                dragging = true;
-                if (Alive(pressDrag)) (pressDrag as IBeginDragHandler)?.OnBeginDrag(Data());
-            }
-            if (dragging && Alive(pressDrag)) (pressDrag as IDragHandler)?.OnDrag(Data());
-        }
-
-        if (input.PointerReleased && pressed)
-        {
-            pressed = false;
-            if (Alive(pressDown)) (pressDown as IPointerUpHandler)?.OnPointerUp(Data());
-            if (dragging)
-            {
-                if (Alive(pressDrag)) (pressDrag as IEndDragHandler)?.OnEndDrag(Data());
-            }
-            else if (pressClick is not null && ReferenceEquals(pressClick, Find<IPointerClickHandler>(hit)) && Alive(pressClick))
-            {
-                ((IPointerClickHandler)pressClick).OnPointerClick(Data());
-            }
-            dragging = false;
-            pressDown = pressClick = pressDrag = null;
-        }
-
-        if (input.Wheel != 0 && Find<IScrollHandler>(hit) is IScrollHandler scroll) scroll.OnScroll(Data());
         lastPosition = pos;
+    }
+
+    private void Release(Graphic? hit, Func<PointerEventData> data)
+    {
+        pressed = false;
+        if (Alive(pressDown)) (pressDown as IPointerUpHandler)?.OnPointerUp(data());
+        if (dragging)
+        {
+            if (Alive(pressDrag)) (pressDrag as IEndDragHandler)?.OnEndDrag(data());
+        }
+        else if (pressClick is not null && ReferenceEquals(pressClick, Find<IPointerClickHandler>(hit)) && Alive(pressClick))
+        {
+            ((IPointerClickHandler)pressClick).OnPointerClick(data());
+        }
+        dragging = false;
+        pressDown = pressClick = pressDrag = null;
     }
 
     private void UpdateHover(Graphic? hit, Func<PointerEventData> data)

@@ -14,13 +14,14 @@ public abstract partial class UIGameBoard
     /// <summary>The free tile under the keyboard's frame; null until an arrow key is pressed.</summary>
     public UIMahjong? mFocused { get; private set; }
 
-    // Arrows move the frame over the free tiles, Enter or Space takes the framed tile as a tap would.
+    // Arrows move the frame over the free tiles (a held arrow keeps moving it), Enter or Space takes the framed
+    // tile as a tap would.
     private void KeyboardPlay()
     {
         if (!mReadyToControl) return;
         foreach (var (key, way) in Arrows)
         {
-            if (!Input.GetKeyDown(key)) continue;
+            if (!Input.GetKeyRepeated(key)) continue;
             ButtonFocus.Clear();
             var free = uiMjList.FindAll(tile => tile.mCanMatch);
             Focus(mFocused is null ? TileFocus.First(free) : TileFocus.Next(free, mFocused, way) ?? mFocused);

@@ -75,8 +75,8 @@ public class PointerRoutingTests
         drag.AddComponent<Image>().Color = Color.Clear;
         var dragLog = drag.AddComponent<DragLog>();
         host.RunFrame();
-        backend.Enqueue(s => { s.PointerPosition = Screen(Vector2.Zero); s.PointerPressed = true; s.PointerHeld = true; });
-        backend.Enqueue(s => { s.PointerPosition = Screen(new Vector2(300, 400)); s.PointerReleased = true; });
+        backend.Enqueue(s => s.Press(Screen(Vector2.Zero)));
+        backend.Enqueue(s => s.Release(Screen(new Vector2(300, 400))));
         Settle();
         Assert.Empty(log);
 
@@ -133,6 +133,34 @@ public class PointerRoutingTests
         Assert.Equal(new[] { "b", "b" }, log);
     }
 
+    // A touchpad tap comes with the move to where it was made; the pointer then moves on within the same frame.
+    [Fact]
+    public void EachEventOfAFrameActsWhereThePointerWasAtThatMoment()
+    {
+        var log = new List<string>();
+        MakeButton("left", new Vector2(-200, 0), log: log);
+        MakeButton("right", new Vector2(200, 0), log: log);
+        var scroller = new GameObject("scroller", canvas);
+        scroller.Transform.SizeDelta = new Vector2(200, 100);
+        scroller.Transform.AnchoredPosition = new Vector2(0, 300);
+        scroller.AddComponent<Image>();
+        var wheel = scroller.AddComponent<WheelLog>();
+        backend.MovePointer(Screen(new Vector2(-200, 0)));
+        Settle();
+        backend.Enqueue(s =>
+        {
+            s.Move(Screen(new Vector2(200, 0)));
+            s.Press(Screen(new Vector2(200, 0)));
+            s.Release(Screen(new Vector2(200, 0)));
+            s.Scroll(Screen(new Vector2(0, 300)), 2);
+            s.Move(Screen(new Vector2(-200, 0)));
+            s.Scroll(Screen(new Vector2(-200, 0)), 5);
+        });
+        Settle();
+        Assert.Equal(new[] { "right" }, log);
+        Assert.Equal(new[] { 2f }, wheel.Steps);
+    }
+
     [Fact]
     public void AButtonRisesUnderThePointerAndSinksWhilePressedAndTheHandShowsOnlyOverLiveButtons()
     {
@@ -149,10 +177,10 @@ public class PointerRoutingTests
 
         Assert.Equal((live.HoverLift, true), At(new Vector2(0, 200), live));
         Assert.True(live.HoverLift > 1.03f, "the rise must be visible");
-        backend.Enqueue(s => { s.PointerPressed = true; s.PointerHeld = true; });
+        backend.Enqueue(s => s.Press(s.PointerPosition));
         Settle();
         Assert.Equal(live.PressedLift, live.Transform.Lift);
-        backend.Enqueue(s => { s.PointerReleased = true; s.PointerHeld = false; });
+        backend.Enqueue(s => s.Release(s.PointerPosition));
         Settle();
         Assert.Equal((1f, false), At(new Vector2(0, 0), live));
         Assert.Equal((1f, false), At(new Vector2(0, -200), dead));
@@ -179,6 +207,12 @@ public class PointerRoutingTests
         Assert.Equal(expected, scaler.ScaleFor(new Vector2(w, h)), 3);
         scaler.MatchWidthOrHeight = 0.5f;
         Assert.Equal(MathF.Sqrt(w / 720f * (h / 1280f)), scaler.ScaleFor(new Vector2(w, h)), 3);
+    }
+
+    private sealed class WheelLog : Component, IScrollHandler
+    {
+        public List<float> Steps { get; } = new();
+        public void OnScroll(PointerEventData e) => Steps.Add(e.ScrollDelta);
     }
 
     private sealed class DragLog : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

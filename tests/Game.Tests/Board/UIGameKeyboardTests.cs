@@ -94,6 +94,25 @@ public class UIGameKeyboardTests
     }
 
     [Fact]
+    public void A_held_arrow_keeps_moving_the_frame_and_a_held_letter_acts_once()
+    {
+        using var play = new UIGamePlayRig();
+        play.Press(Key.Right);
+        var visited = new List<UIMahjong?> { play.Game.mFocused };
+        for (int i = 0; i < 2; i++)
+        {
+            play.Board.Rig.Backend.Enqueue(s => s.PressKey(Key.Right, repeat: true));
+            play.RunSeconds(0.1f);
+            visited.Add(play.Game.mFocused);
+        }
+        Assert.Equal(3, visited.Distinct().Count());
+
+        play.Board.Rig.Backend.Enqueue(s => s.PressKey(Key.P, repeat: true));
+        play.RunSeconds(0.5f);
+        Assert.Same(play.Game, CurrentTopDialog.Instance!.mCurrentTopDialog);
+    }
+
+    [Fact]
     public void The_frame_leaves_a_matched_tile_for_the_nearest_free_one()
     {
         using var play = new UIGamePlayRig();

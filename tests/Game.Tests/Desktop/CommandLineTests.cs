@@ -86,6 +86,7 @@ public class CommandLineTests
     [InlineData(true)]
     [InlineData(false, "--window", "400x700")]
     [InlineData(false, "--screenshot", "a.png")]
+    [InlineData(false, "--show", "UIPause")]
     public void Only_a_window_the_player_placed_is_remembered(bool remembered, params string[] args)
     {
         Assert.Equal(remembered, CommandLine.RemembersWindow(args));

@@ -38,9 +38,9 @@ internal sealed class ScrollRectRig
     /// <summary>Presses at the first point, moves through the others one frame each, and releases at the last.</summary>
     public void Drag(params Vector2[] points)
     {
-        Backend.Enqueue(s => { s.PointerPosition = points[0]; s.PointerPressed = true; s.PointerHeld = true; });
-        foreach (var p in points.Skip(1)) Backend.Enqueue(s => { s.PointerPosition = p; s.PointerHeld = true; });
-        Backend.Enqueue(s => { s.PointerPosition = points[^1]; s.PointerReleased = true; s.PointerHeld = false; });
+        Backend.Enqueue(s => s.Press(points[0]));
+        foreach (var p in points.Skip(1)) Backend.Enqueue(s => s.Move(p));
+        Backend.Enqueue(s => s.Release(points[^1]));
     }
 
     /// <summary>A sideways drag through the middle of the view in equal steps; gives the number of points.</summary>

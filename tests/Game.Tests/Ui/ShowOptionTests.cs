@@ -17,7 +17,7 @@ public class ShowOptionTests
         Console.SetError(e);
         try
         {
-            int? code = ShowOption.Parse(args, out var name);
+            int? code = ShowOption.Parse(args, out var name, out _);
             return ((code, name, o.ToString(), e.ToString()), PreferencesStore.Current);
         }
         finally

@@ -38,42 +38,36 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Press and release at a screen point (pixels, y up), over two frames.</summary>
     public void Tap(Vector2 screen)
     {
-        Enqueue(s => { s.PointerPosition = screen; s.PointerPressed = true; s.PointerHeld = true; });
-        Enqueue(s => { s.PointerPosition = screen; s.PointerReleased = true; s.PointerHeld = false; });
+        Enqueue(s => s.Press(screen));
+        Enqueue(s => s.Release(screen));
     }
 
     /// <summary>Presses at from, moves to to in the given number of frames, then releases.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
-        Enqueue(s => { s.PointerPosition = from; s.PointerPressed = true; s.PointerHeld = true; });
+        Enqueue(s => s.Press(from));
         for (int i = 1; i <= frames; i++)
         {
             var p = Vector2.Lerp(from, to, (float)i / frames);
-            Enqueue(s => { s.PointerPosition = p; s.PointerHeld = true; });
+            Enqueue(s => s.Move(p));
         }
-        Enqueue(s => { s.PointerPosition = to; s.PointerReleased = true; s.PointerHeld = false; });
+        Enqueue(s => s.Release(to));
     }
 
     /// <summary>Press and release at a screen point inside one frame, as a quick tap reaches the window.</summary>
-    public void Click(Vector2 screen) =>
-        Enqueue(s => { s.PointerPosition = screen; s.PointerPressed = true; s.PointerReleased = true; s.PointerHeld = false; });
+    public void Click(Vector2 screen) => Enqueue(s => { s.Press(screen); s.Release(screen); });
 
     /// <summary>Moves the pointer without pressing.</summary>
-    public void MovePointer(Vector2 screen) => Enqueue(s => s.PointerPosition = screen);
+    public void MovePointer(Vector2 screen) => Enqueue(s => s.Move(screen));
 
     /// <summary>Whether the game last asked for the pointing hand.</summary>
     public bool HandCursor { get; private set; }
 
     public void ShowHandCursor(bool hand) => HandCursor = hand;
 
-    public void PressKey(Key key, bool control = false, bool shift = false) => Enqueue(s =>
-    {
-        s.KeysPressed.Add(key);
-        s.ControlHeld = control;
-        s.ShiftHeld = shift;
-    });
+    public void PressKey(Key key, bool control = false, bool shift = false) => Enqueue(s => s.PressKey(key, control, shift));
 
-    public void Wheel(Vector2 at, float notches) => Enqueue(s => { s.PointerPosition = at; s.Wheel = notches; });
+    public void Wheel(Vector2 at, float notches) => Enqueue(s => s.Scroll(at, notches));
 
     public float BeginFrame(InputState input)
     {

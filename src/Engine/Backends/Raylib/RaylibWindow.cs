@@ -33,7 +33,7 @@ public sealed unsafe class RaylibWindow : IBackend
     private const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
-    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<int, Key> KeyCodes = BuildKeyCodes();
     private readonly RaylibRenderer renderer = new();
     private readonly FrameRecorder recorder = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -55,14 +55,15 @@ public sealed unsafe class RaylibWindow : IBackend
 
     private double lastFrame, nextFrame, lastActivity, lastMotion, lastShown;
     private bool gaveBack;
-    private Vector2 lastMouse;
     private bool hadFocus;
     private string? screenshotPath;
     private readonly WindowPlacementStore? memory;
     private readonly RaylibWindowPlace place = new();
     private readonly CloseSignal closeSignal = new();
     private Task<PixelImage?>? pendingIcon;
-    private readonly X11ClickWatcher? clickWatcher;
+    private readonly InputEventQueue events = new();
+    /// <summary>Null where the window's events come straight from the window library.</summary>
+    private readonly PolledInput? polled;
     private bool handCursor;
 
     /// <param name="memory">Where the window's placement is restored from at open and remembered at close; null to do neither.</param>
@@ -78,6 +79,7 @@ public sealed unsafe class RaylibWindow : IBackend
         var (openWidth, openHeight) = WindowPlacement.OpeningSize(remembered, size is { } s ? ((int)s.X, (int)s.Y) : null, ((int)(screen?.X ?? 0), (int)(screen?.Y ?? 0)));
         RL.InitWindow(openWidth, openHeight, title);
         RL.SetExitKey(KeyboardKey.Null);
+        X11WindowLoss.Watch();
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         this.memory = memory;
         var wanted = size ?? DefaultSize();
@@ -87,7 +89,11 @@ public sealed unsafe class RaylibWindow : IBackend
         // Frames are paced here rather than by raylib, whose wait spins for part of every frame.
         RL.SetTargetFPS(0);
         partialShow = GlxSubBufferCopy.ForCurrentWindow();
-        clickWatcher = X11ClickWatcher.Open();
+        if (!GlfwInputHook.Install(events, KeyCodes))
+        {
+            Log.Warning("The window's input events cannot be reached: input is read once a frame.");
+            polled = new PolledInput(events, KeyCodes);
+        }
         lastFrame = clock.Elapsed.TotalSeconds;
         nextFrame = lastFrame;
     }
@@ -106,7 +112,7 @@ public sealed unsafe class RaylibWindow : IBackend
     private double statsSince;
     private readonly FramePhases phases = new();
 
-    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised;
+    public bool ShouldClose => RL.WindowShouldClose() || closeSignal.Raised || X11WindowLoss.Lost;
     public Vector2 ScreenPixels { get; private set; }
     public PixelRect WindowArea { get; private set; }
     public bool InBackground { get; private set; }
@@ -142,7 +148,6 @@ public sealed unsafe class RaylibWindow : IBackend
             pendingIcon = null;
             if (icon.IsCompletedSuccessfully && icon.Result is { } picture) SetIcon(picture);
         }
-        if (RL.IsKeyPressed(KeyboardKey.F11)) place.ToggleFullScreen();
         if (RL.IsWindowFocused()) hadFocus = true;
         // A window that never had focus (a display without a window manager) is not in the background.
         InBackground = RL.IsWindowMinimized() || (hadFocus && !RL.IsWindowFocused());
@@ -152,28 +157,17 @@ public sealed unsafe class RaylibWindow : IBackend
         ScreenPixels = new Vector2(area.Width, area.Height);
         WindowArea = new PixelRect(-area.X, -area.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
 
-        var mouse = RL.GetMousePosition();
-        input.PointerPosition = new Vector2(mouse.X - area.X, area.Height - (mouse.Y - area.Y));
-        input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
-        input.PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left);
-        input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
-        // A press and release within one poll leave raylib's state unchanged; the watcher saw the click.
-        if (clickWatcher?.TakeClick() == true && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld && RL.IsCursorOnScreen())
-            input.PointerPressed = input.PointerReleased = true;
-        input.Wheel = RL.GetMouseWheelMove();
-        input.MouseBackPressed = RL.IsMouseButtonPressed(MouseButton.Side) || RL.IsMouseButtonPressed(MouseButton.Back);
-        foreach (var (key, rl) in KeyMap)
-            if (RL.IsKeyPressed(rl)) input.KeysPressed.Add(key);
-        input.ControlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        input.ShiftHeld = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        polled?.Read();
+        events.TakeFrame(input, p => new Vector2(p.X - area.X, area.Height - (p.Y - area.Y)));
+        if (input.KeysPressed.Contains(Key.F11)) place.ToggleFullScreen();
         if (RL.IsFileDropped()) ReadDroppedFiles(input.DroppedFiles);
 
         double now = clock.Elapsed.TotalSeconds;
         float dt = FixedFrameSeconds ?? (float)(now - lastFrame);
         lastFrame = now;
-        if (mouse != lastMouse || input.PointerHeld || input.PointerReleased || input.Wheel != 0 || input.KeysPressed.Count > 0)
+        // Events left for the next frames bring it round at once.
+        if (input.PointerEvents.Count > 0 || input.PointerHeld || input.KeysRepeated.Count > 0 || input.MouseBackPressed || events.HasPending)
             lastActivity = lastMotion = now;
-        lastMouse = mouse;
 
         recorder.BeginFrame();
         return dt;
@@ -466,16 +460,17 @@ public sealed unsafe class RaylibWindow : IBackend
     private static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
 
-    private static (Key, KeyboardKey)[] BuildKeyMap()
+    private static Dictionary<int, Key> BuildKeyCodes()
     {
-        var map = new List<(Key, KeyboardKey)>
+        var map = new Dictionary<int, Key>
         {
-            (Key.Escape, KeyboardKey.Escape), (Key.F11, KeyboardKey.F11), (Key.Space, KeyboardKey.Space),
-            (Key.Enter, KeyboardKey.Enter), (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
-            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            [(int)KeyboardKey.Escape] = Key.Escape, [(int)KeyboardKey.F11] = Key.F11, [(int)KeyboardKey.Space] = Key.Space,
+            [(int)KeyboardKey.Enter] = Key.Enter, [(int)KeyboardKey.Tab] = Key.Tab,
+            [(int)KeyboardKey.Backspace] = Key.Backspace, [(int)KeyboardKey.Left] = Key.Left, [(int)KeyboardKey.Right] = Key.Right,
+            [(int)KeyboardKey.Up] = Key.Up, [(int)KeyboardKey.Down] = Key.Down,
         };
-        for (var k = Key.A; k <= Key.Z; k++) map.Add((k, KeyboardKey.A + (k - Key.A)));
-        return map.ToArray();
+        for (var k = Key.A; k <= Key.Z; k++) map[(int)KeyboardKey.A + (k - Key.A)] = k;
+        return map;
     }
 
     // Raylib-cs declares this one without its arguments.
@@ -484,9 +479,9 @@ public sealed unsafe class RaylibWindow : IBackend
 
     public void Dispose()
     {
-        if (memory is not null && place.Current() is { } last) memory.Save(last);
+        // A window destroyed from outside has no place left to remember: the one remembered before stays.
+        if (memory is not null && !X11WindowLoss.Lost && place.Current() is { } last) memory.Save(last);
         closeSignal.Dispose();
-        clickWatcher?.Dispose();
         Audio.Dispose();
         if (shownFrame.Id != 0) RL.UnloadRenderTexture(shownFrame);
         if (stillFrame.Id != 0) RL.UnloadRenderTexture(stillFrame);

@@ -57,6 +57,7 @@ public sealed class HouseAdStage : Singleton<HouseAdStage>
         if (Input.BackKeyDown) Overlay.Back();
         // Nothing below a full-screen ad may act on a key.
         Input.Current.KeysPressed.Clear();
+        Input.Current.KeysRepeated.Clear();
         Input.Current.MouseBackPressed = false;
     }
 
