@@ -12,8 +12,9 @@ namespace Mahjong.Game;
 
 public static class Program
 {
-    // Apart from the usage errors' 2, so a script can tell the two apart.
+    // Apart from the usage errors' 2, so a script can tell them apart.
     public const int AlreadyOpenExitCode = 3;
+    public const int CannotLockExitCode = 4;
 
     public static int Main(string[] args)
     {
@@ -21,10 +22,12 @@ public static class Program
         if (ShowOption.Parse(args, out var show) is { } exitCode) return exitCode;
         var launch = System.Diagnostics.Stopwatch.StartNew();
         SeedArgument.Apply(args);
-        if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard))
+        if (!SingleInstanceGuard.TryTake(DataFolder.Location, out var guard, out var lockProblem))
         {
-            Console.Error.WriteLine($"Mahjong Lanterns is already open on {DataFolder.Location}; close it first.");
-            return AlreadyOpenExitCode;
+            Console.Error.WriteLine(lockProblem is null
+                ? $"Mahjong Lanterns is already open on {DataFolder.Location}; close it first."
+                : $"Mahjong Lanterns {lockProblem}");
+            return lockProblem is null ? AlreadyOpenExitCode : CannotLockExitCode;
         }
         using var heldGuard = guard;
         if (!DisplayProbe.TryFind(out var screen, out var problem))

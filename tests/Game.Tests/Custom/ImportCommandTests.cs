@@ -37,7 +37,7 @@ public sealed class ImportCommandTests : StoreTest
     [Fact]
     public void A_running_game_on_the_same_saves_is_left_alone()
     {
-        Assert.True(SingleInstanceGuard.TryTake(folder, out var running));
+        Assert.True(SingleInstanceGuard.TryTake(folder, out var running, out _));
         using (running)
         {
             Assert.Equal(Program.AlreadyOpenExitCode, Import(files.Write("row.layout", CustomFixtures.Layout)));
