@@ -40,8 +40,7 @@ public sealed class HugeAndSpecialSaveTests : StoreTest
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, "DataLevelsName.json");
-        if (file == "FIFO") SpecialFile.Fifo(path);
-        else File.CreateSymbolicLink(path, file);
+        SpecialFile.Place(path, file);
         Restart();
 
         int completed = SpecialFile.Within2Seconds(() => DataGameProgress.Instance!.GetAllDataLevels().Count(l => l.levelState == 2));

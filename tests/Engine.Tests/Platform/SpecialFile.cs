@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Mahjong.GameTests;
+namespace Mahjong.EngineTests.Platform;
 
 /// <summary>The files a reader must refuse rather than wait on or read without end.</summary>
 internal static class SpecialFile
@@ -10,6 +10,14 @@ internal static class SpecialFile
     {
         using var mkfifo = Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
+        return path;
+    }
+
+    /// <summary>Puts a FIFO ("FIFO") or a link to the named device at path.</summary>
+    public static string Place(string path, string file)
+    {
+        if (file == "FIFO") return Fifo(path);
+        File.CreateSymbolicLink(path, file);
         return path;
     }
 
