@@ -32,13 +32,11 @@ public static class ImportCommand
         {
             Log.Enabled = logging;
         }
+        bool lost = report.Imported > 0 && PreferencesStore.Current.IsSaveFailing;
+        if (lost) report.NoneKept($"could not be saved in {dataFolder}");
         foreach (var line in report.Lines) output.WriteLine(line);
         output.WriteLine(report.Summary);
-        if (report.Imported > 0 && PreferencesStore.Current.IsSaveFailing)
-        {
-            error.WriteLine($"{CommandLine.ProgramName}: the boards could not be saved in {dataFolder}; nothing was kept.");
-            return 1;
-        }
+        if (lost) error.WriteLine($"{CommandLine.ProgramName}: the boards could not be saved in {dataFolder}; nothing was kept.");
         return report.Imported > 0 ? 0 : 1;
     }
 }
