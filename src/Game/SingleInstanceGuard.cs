@@ -35,7 +35,7 @@ public sealed class SingleInstanceGuard : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"cannot lock {path}, so cannot tell whether another copy uses the same saves: {e.Message}";
+            problem = $"cannot lock its saves against a second copy: {e.Message}";
             return false;
         }
     }
