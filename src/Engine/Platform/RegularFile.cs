@@ -39,7 +39,7 @@ public static class RegularFile
         using var handle = Open(path);
         using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
         using var bytes = new MemoryStream();
-        var chunk = new byte[Math.Min(maxBytes + 1, 64 * 1024)];
+        var chunk = new byte[(int)Math.Min(maxBytes + 1L, 64 * 1024)];
         // Read to the end rather than to the length reported: a file may grow while it is read.
         for (int n; (n = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1L - bytes.Length))) > 0;)
         {
