@@ -52,24 +52,22 @@ internal static class SaveSalvage
     /// <exception cref="SaveFormatException">More parts than <see cref="MaxUnreadableParts"/> are unreadable.</exception>
     private static JsonNode? Keep(JsonNode? node, Type type, ref int unreadable)
     {
-        if (WrongKind(node, type) || !Reads(node, type, ref unreadable))
+        if (WrongKind(node, type)) return null;
+        if (Reads(node, type, ref unreadable)) return node?.DeepClone();
+        if (node is JsonArray array && ElementType(type) is { } element)
         {
-            if (node is JsonArray array && ElementType(type) is { } element)
-            {
-                var entries = new JsonArray();
-                foreach (var entry in array) entries.Add(Keep(entry, element, ref unreadable));
-                return entries.Any(entry => entry is not null) ? entries : null;
-            }
-            if (node is JsonObject members && ElementType(type) is null && !WrongKind(node, type))
-            {
-                var readable = new JsonObject();
-                foreach (var (name, value) in members)
-                    if (Reads(new JsonObject { [name] = value?.DeepClone() }, type, ref unreadable)) readable[name] = value?.DeepClone();
-                return readable.Count > 0 ? readable : null;
-            }
-            return null;
+            var entries = new JsonArray();
+            foreach (var entry in array) entries.Add(Keep(entry, element, ref unreadable));
+            return entries.Any(entry => entry is not null) ? entries : null;
         }
-        return node?.DeepClone();
+        if (node is JsonObject members && ElementType(type) is null)
+        {
+            var readable = new JsonObject();
+            foreach (var (name, value) in members)
+                if (Reads(new JsonObject { [name] = value?.DeepClone() }, type, ref unreadable)) readable[name] = value?.DeepClone();
+            return readable.Count > 0 ? readable : null;
+        }
+        return null;
     }
 
     /// <summary>A value that cannot be a T by its kind alone (a number for a record or a list, a list for a
@@ -97,8 +95,9 @@ internal static class SaveSalvage
             SaveJson.DeserializeAs(node?.ToJsonString() ?? "null", type);
             return true;
         }
-        catch (SaveFormatException) when (++unreadable <= MaxUnreadableParts)
+        catch (SaveFormatException)
         {
+            if (++unreadable > MaxUnreadableParts) throw;
             return false;
         }
     }
