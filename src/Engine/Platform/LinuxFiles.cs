@@ -11,15 +11,15 @@ namespace Mahjong.Engine.Platform;
 internal static partial class LinuxFiles
 {
     private const int ReadOnly = 0, ReadWrite = 2, Create = 0x40, NoControllingTerminal = 0x100, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    private const int CurrentFolder = -100, EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200;
-    private const int StatxSize = 256, ModeAt = 28, SizeAt = 40;
+    private const int CurrentFolder = -100, EmptyPath = 0x1000, TypeOnly = 0x1;
+    private const int StatxSize = 256, ModeAt = 28;
     private const int LockExclusive = 2, LockNoWait = 4;
     private const int NotPermitted = 1, NoSuchFile = 2, WouldBlock = 11, Denied = 13, NotAFolder = 20, IsAFolder = 21, ReadOnlyDisk = 30, TooManyLinks = 40;
 
     // The only flag whose value differs between the architectures the game ships for.
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
-    public enum Kind { Regular, Folder, Fifo, Device, Socket, Link, Unknown }
+    public enum Kind { Regular, Folder, Fifo, Device, Socket, Other }
 
     /// <summary>Opens for reading without waiting on a FIFO or a device, and without taking a terminal.</summary>
     public static SafeFileHandle OpenForReading(string path) =>
@@ -29,21 +29,18 @@ internal static partial class LinuxFiles
     public static SafeFileHandle OpenOwnFile(string path) =>
         Open(path, ReadWrite | Create | NoFollow | NonBlocking | NoControllingTerminal | CloseOnExec, Convert.ToInt32("644", 8));
 
-    /// <summary>What the name (its link followed) is, and its size as the file system tells it.</summary>
-    public static (Kind Kind, long Size) KindOf(string path) => Stat(CurrentFolder, path, 0, path);
-
-    public static (Kind Kind, long Size) KindOf(SafeFileHandle handle, string path)
+    /// <summary>What the name (its link followed) is.</summary>
+    public static Kind KindOf(string path)
     {
-        bool added = false;
-        try
-        {
-            handle.DangerousAddRef(ref added);
-            return Stat(handle.DangerousGetHandle().ToInt32(), "", EmptyPath, path);
-        }
-        finally
-        {
-            if (added) handle.DangerousRelease();
-        }
+        var buffer = new byte[StatxSize];
+        return statx(CurrentFolder, path, 0, TypeOnly, buffer) == 0 ? KindIn(buffer) : throw Failure(Marshal.GetLastPInvokeError(), path);
+    }
+
+    /// <summary>What the open file is; path only names it in an error.</summary>
+    public static Kind KindOf(SafeFileHandle handle, string path)
+    {
+        var buffer = new byte[StatxSize];
+        return statx(handle, "", EmptyPath, TypeOnly, buffer) == 0 ? KindIn(buffer) : throw Failure(Marshal.GetLastPInvokeError(), path);
     }
 
     /// <summary>Takes an exclusive lock without waiting; false when another open file holds one.</summary>
@@ -63,30 +60,22 @@ internal static partial class LinuxFiles
         throw Failure(error, path);
     }
 
-    private static (Kind, long) Stat(int folder, string path, int flags, string shownPath)
+    private static Kind KindIn(byte[] statxBuffer) => (BinaryPrimitives.ReadUInt16LittleEndian(statxBuffer.AsSpan(ModeAt)) & 0xF000) switch
     {
-        var buffer = new byte[StatxSize];
-        if (statx(folder, path, flags, TypeAndSize, buffer) != 0) throw Failure(Marshal.GetLastPInvokeError(), shownPath);
-        int type = BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(ModeAt)) & 0xF000;
-        var kind = type switch
-        {
-            0x8000 => Kind.Regular,
-            0x4000 => Kind.Folder,
-            0x1000 => Kind.Fifo,
-            0x2000 or 0x6000 => Kind.Device,
-            0xC000 => Kind.Socket,
-            0xA000 => Kind.Link,
-            _ => Kind.Unknown,
-        };
-        return (kind, BinaryPrimitives.ReadInt64LittleEndian(buffer.AsSpan(SizeAt)));
-    }
+        0x8000 => Kind.Regular,
+        0x4000 => Kind.Folder,
+        0x1000 => Kind.Fifo,
+        0x2000 or 0x6000 => Kind.Device,
+        0xC000 => Kind.Socket,
+        _ => Kind.Other,
+    };
 
     private static Exception Failure(int error, string path) => error switch
     {
         NoSuchFile or NotAFolder => new FileNotFoundException($"{path} does not exist", path),
         Denied or NotPermitted => new UnauthorizedAccessException($"{path} may not be opened (permission denied)"),
         ReadOnlyDisk => new IOException($"{path} is on a read-only disk"),
-        TooManyLinks => new RefusedFileException(path, "is a link, which is not followed"),
+        TooManyLinks => new RefusedFileException(path, "is a link where none is followed, or a loop of links"),
         IsAFolder => new RefusedFileException(path, "is a folder, not a file"),
         _ => new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}"),
     };
@@ -96,6 +85,9 @@ internal static partial class LinuxFiles
 
     [LibraryImport("libc.so.6", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(int folder, string path, int flags, int mask, [Out] byte[] buffer);
+
+    [LibraryImport("libc.so.6", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int statx(SafeFileHandle file, string path, int flags, int mask, [Out] byte[] buffer);
 
     [LibraryImport("libc.so.6", SetLastError = true)]
     private static partial int flock(SafeFileHandle handle, int operation);

@@ -21,7 +21,7 @@ public static class LockFile
         var handle = LinuxFiles.OpenOwnFile(path);
         try
         {
-            RegularFile.Refuse(path, LinuxFiles.KindOf(handle, path).Kind);
+            RegularFile.Refuse(path, LinuxFiles.KindOf(handle, path));
             if (LinuxFiles.TryLock(handle, path)) return handle;
         }
         catch

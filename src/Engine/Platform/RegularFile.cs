@@ -19,11 +19,11 @@ public static class RegularFile
         if (!OperatingSystem.IsLinux()) return OpenElsewhere(path);
         // Asked first, so a device is never opened at all; asked again of the open file, in case the name
         // was swapped in between.
-        Refuse(path, LinuxFiles.KindOf(path).Kind);
+        Refuse(path, LinuxFiles.KindOf(path));
         var handle = LinuxFiles.OpenForReading(path);
         try
         {
-            Refuse(path, LinuxFiles.KindOf(handle, path).Kind);
+            Refuse(path, LinuxFiles.KindOf(handle, path));
             return handle;
         }
         catch
