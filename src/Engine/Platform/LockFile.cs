@@ -10,7 +10,7 @@ public static class LockFile
 {
     // What a lock held by another process reports through .NET's own file sharing: a sharing violation on
     // Windows, EWOULDBLOCK on macOS.
-    private static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), 11, 35];
+    private static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), 35];
 
     /// <summary>The held lock, or null when another open file holds it.</summary>
     /// <exception cref="IOException">The lock file cannot be made or opened (<see cref="RefusedFileException"/> for a link, folder or FIFO).</exception>

@@ -56,7 +56,7 @@ public static class RegularFile
         return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 
-    public static RefusedFileException TooLarge(string path, int maxBytes) =>
+    private static RefusedFileException TooLarge(string path, int maxBytes) =>
         new(path, $"is larger than {Shown(maxBytes)}, more than such a file can hold");
 
     private static string Shown(int bytes) => bytes >= 1 << 20 && bytes % (1 << 20) == 0 ? $"{bytes >> 20} MiB"

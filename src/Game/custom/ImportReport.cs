@@ -17,14 +17,16 @@ public sealed class ImportReport
 
     public void Add(CustomBoard board) => entries.Add((true, $"imported {board.name}, {board.tiles} tiles", board.name));
 
-    public void Reject(string name, string why) => entries.Add((false, Printable($"rejected {name}: {why}"), name));
+    public void Reject(string name, string why) => entries.Add(Rejection(name, why));
 
     /// <summary>Every board added turned into a refusal, for when the record that holds them could not be kept.</summary>
     public void NoneKept(string why)
     {
         for (int i = 0; i < entries.Count; i++)
-            if (entries[i].Imported) entries[i] = (false, Printable($"rejected {entries[i].Name}: {why}"), entries[i].Name);
+            if (entries[i].Imported) entries[i] = Rejection(entries[i].Name, why);
     }
+
+    private static (bool, string, string) Rejection(string name, string why) => (false, Printable($"rejected {name}: {why}"), name);
 
     // A why can quote a file's own text; escapes and direction overrides must not reach the terminal raw.
     private static string Printable(string line)
