@@ -88,6 +88,8 @@ public static class CommandLine
         var text = new System.Text.StringBuilder($"Usage: {ProgramName} [options]\n");
         foreach (var option in Options)
             text.Append($"  {(option.Name + " " + option.Value).TrimEnd(),-20} {option.Help}\n");
+        text.Append($"Exit codes: 0 done, 1 failed, {UsageError} a mistake on the command line, {Program.AlreadyOpenExitCode} the game is\n");
+        text.Append($"already open on the same saves, {Program.CannotLockExitCode} the saves' folder cannot be locked.\n");
         return text.ToString();
     }
 

@@ -12,8 +12,9 @@ namespace Mahjong.Game;
 
 public static class Program
 {
-    // Apart from the usage errors' 2, so a script can tell the two apart.
+    // Apart from the usage errors' 2, so a script can tell them apart.
     public const int AlreadyOpenExitCode = 3;
+    public const int CannotLockExitCode = 4;
 
     public static int Main(string[] args)
     {
@@ -23,10 +24,12 @@ public static class Program
         SeedArgument.Apply(args);
         // A show keeps to its scratch folder, so it runs beside the game and beside other shows.
         string saves = scratchFolder ?? DataFolder.Location;
-        if (!SingleInstanceGuard.TryTake(saves, out var guard))
+        if (!SingleInstanceGuard.TryTake(saves, out var guard, out var lockProblem))
         {
-            Console.Error.WriteLine($"Mahjong Lanterns is already open on {saves}; close it first.");
-            return AlreadyOpenExitCode;
+            Console.Error.WriteLine(lockProblem is null
+                ? $"Mahjong Lanterns is already open on {saves}; close it first."
+                : $"Mahjong Lanterns {lockProblem}");
+            return lockProblem is null ? AlreadyOpenExitCode : CannotLockExitCode;
         }
         using var heldGuard = guard;
         if (!DisplayProbe.TryFind(out var screen, out var problem))

@@ -1,3 +1,5 @@
+using Mahjong.Engine.Platform;
+
 namespace Mahjong.Game;
 
 /// <summary>
@@ -10,36 +12,33 @@ public sealed class SingleInstanceGuard : IDisposable
 {
     public const string LockFileName = "instance.lock";
 
-    // What a lock held by another process reports: a sharing violation on Windows, EWOULDBLOCK elsewhere.
-    private static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), 11, 35];
+    private readonly IDisposable held;
 
-    private readonly FileStream file;
-
-    private SingleInstanceGuard(FileStream file) => this.file = file;
+    private SingleInstanceGuard(IDisposable held) => this.held = held;
 
     /// <summary>
-    /// Takes the folder's lock. False when another process holds it. A folder where no lock file can be made
-    /// (a read-only or full disk) gives true with no guard: the game still runs, it just cannot tell.
+    /// Takes the folder's lock. False with no problem when another process holds it; false with the problem
+    /// when no lock can be had (a read-only folder, another user's lock file, a folder in its place): a game
+    /// that cannot tell whether another copy plays on the same saves must not start on them.
     /// </summary>
-    public static bool TryTake(string dataFolder, out SingleInstanceGuard? guard)
+    public static bool TryTake(string dataFolder, out SingleInstanceGuard? guard, out string? problem)
     {
         guard = null;
+        problem = null;
+        var path = Path.Combine(dataFolder, LockFileName);
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var path = Path.Combine(dataFolder, LockFileName);
-            guard = new SingleInstanceGuard(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            if (LockFile.TryTake(path) is not { } held) return false;
+            guard = new SingleInstanceGuard(held);
             return true;
-        }
-        catch (IOException e) when (HeldElsewhere.Contains(e.HResult))
-        {
-            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return true;
+            problem = $"cannot lock its saves against a second copy: {e.Message}";
+            return false;
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => held.Dispose();
 }

@@ -22,6 +22,9 @@ public class DamageTests
         ["huge and negative numbers"] = text => System.Text.Encoding.UTF8.GetBytes(System.Text.RegularExpressions.Regex.Replace(text, @"(?<=[:\[,])\d+",
             m => m.Index % 2 == 0 ? "2147483647" : "-2147483648")),
         ["a folder in its place"] = _ => [],
+        ["a FIFO in its place"] = _ => [],
+        ["a link to /dev/zero"] = _ => [],
+        ["a link to /dev/urandom"] = _ => [],
     };
 
     // Keys the game reads but never writes in this build; a damaged one is left as it was.
@@ -56,6 +59,8 @@ public class DamageTests
         var text = File.Exists(file) ? File.ReadAllText(file) : "{\"x\":1}";
         File.Delete(file);
         if (how == "a folder in its place") Directory.CreateDirectory(file);
+        else if (how == "a FIFO in its place") SpecialFile.Fifo(file);
+        else if (how.StartsWith("a link to ")) File.CreateSymbolicLink(file, how["a link to ".Length..]);
         else File.WriteAllBytes(file, Damages[how](text));
     }
 
@@ -105,11 +110,16 @@ public class DamageTests
         Proofs.Report($"level_text way=\"{how}\" started_and_won=yes");
     }
 
-    [Fact]
-    public void A_missing_level_text_stops_start_up_with_its_reason()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("a FIFO")]
+    [InlineData("a link to /dev/zero")]
+    public void A_level_text_that_cannot_be_read_stops_start_up_with_its_reason(string how)
     {
         using var content = new ContentCopy();
         File.Delete(content.NormalLevels);
+        if (how == "a FIFO") SpecialFile.Fifo(content.NormalLevels);
+        else if (how != "missing") File.CreateSymbolicLink(content.NormalLevels, "/dev/zero");
         var (results, player) = Proofs.Play(Proofs.NewDataFolder(), levels: 1);
         Assert.Empty(results);
         Assert.Contains("Level/NormalLevels", player.Abandoned);

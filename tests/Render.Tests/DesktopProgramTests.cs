@@ -68,16 +68,18 @@ public class DesktopProgramTests
         Directory.Delete(home, recursive: true);
     }
 
+    // The Xvfb screen of the test command is 1080 x 1920 with no window manager to move the window.
     [DisplayTheory]
-    [InlineData(50, 60, 50, 60)]
-    [InlineData(5000, 60, 340, 610)]
-    public void The_window_opens_where_it_was_remembered_fitted_to_the_screen_and_is_remembered_when_asked_to_stop(int x, int y, int expectedX, int expectedY)
+    [InlineData(50, 60, 400, 700, "TERM", "{\"X\":50,\"Y\":60,\"Width\":400,\"Height\":700,\"FullScreen\":false}")]
+    [InlineData(5000, 60, 400, 700, "INT", "{\"X\":340,\"Y\":610,\"Width\":400,\"Height\":700,\"FullScreen\":false}")]
+    [InlineData(0, 0, 16384, 16384, "HUP", "{\"X\":0,\"Y\":0,\"Width\":1080,\"Height\":1920,\"FullScreen\":false}")]
+    public void The_window_opens_where_it_was_remembered_fitted_to_the_screen_and_is_remembered_when_asked_to_stop(int x, int y, int width, int height, string signal, string expected)
     {
         if (!OperatingSystem.IsLinux()) return;
         var home = Directory.CreateTempSubdirectory("mj-window-").FullName;
         var remembered = Path.Combine(home, "config", "MahjongLanterns", "window.json");
         Directory.CreateDirectory(Path.GetDirectoryName(remembered)!);
-        File.WriteAllText(remembered, $"{{ \"Width\": 400, \"Height\": 700, \"X\": {x}, \"Y\": {y} }}");
+        File.WriteAllText(remembered, $"{{ \"Width\": {width}, \"Height\": {height}, \"X\": {x}, \"Y\": {y} }}");
         var start = Game("--timing");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
@@ -90,15 +92,14 @@ public class DesktopProgramTests
         try
         {
             Assert.True(firstFrame.Task.Wait(TimeSpan.FromSeconds(60)), "the window did not show its first frame");
-            // Opened at its remembered size, not resized after: the first frame fills the window.
-            Assert.EndsWith("drawn at 400x700", firstFrame.Task.Result);
+            // Opened at its remembered size fitted to the screen, not resized after: the first frame fills the window.
+            Assert.EndsWith($"drawn at {Math.Min(width, 1080)}x{Math.Min(height, 1920)}", firstFrame.Task.Result);
 
-            Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
+            Process.Start("kill", ["-" + signal, game.Id.ToString()])!.WaitForExit();
 
             Assert.True(game.WaitForExit(30_000), "the game did not close when asked to");
             Assert.Equal(0, game.ExitCode);
-            // The Xvfb screen of the test command is 1080 x 1920 with no window manager to move the window.
-            Assert.Equal($"{{\"X\":{expectedX},\"Y\":{expectedY},\"Width\":400,\"Height\":700,\"FullScreen\":false}}", File.ReadAllText(remembered));
+            Assert.Equal(expected, File.ReadAllText(remembered));
         }
         finally
         {

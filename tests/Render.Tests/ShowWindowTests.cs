@@ -24,7 +24,7 @@ public class ShowWindowTests(ITestOutputHelper output)
         var home = Directory.CreateTempSubdirectory("mj-show-beside-").FullName;
         var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(home, "data"), ["XDG_CONFIG_HOME"] = Path.Combine(home, "config") };
         var saves = Path.Combine(home, "data", Mahjong.Engine.Platform.DataFolder.GameFolderName);
-        Assert.True(Mahjong.Game.SingleInstanceGuard.TryTake(saves, out var game));
+        Assert.True(Mahjong.Game.SingleInstanceGuard.TryTake(saves, out var game, out _));
         try
         {
             var shows = new[] { "UIPause", "UIOption" }.Select(name => Task.Run(() => GameWindow.RunWithErrors(TimeSpan.FromSeconds(90), environment,

@@ -8,10 +8,10 @@ if (!AutoplayOptions.TryParse(args, out var options, out var problem))
     return 2;
 }
 string data = options.DataFolder ?? Directory.CreateTempSubdirectory("mahjong-autoplay-").FullName;
-if (!SingleInstanceGuard.TryTake(data, out var guard))
+if (!SingleInstanceGuard.TryTake(data, out var guard, out var lockProblem))
 {
-    Console.Error.WriteLine($"The game is already open on {data}.");
-    return 3;
+    Console.Error.WriteLine(lockProblem ?? $"The game is already open on {data}.");
+    return lockProblem is null ? 3 : 4;
 }
 using (guard)
 {

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Mahjong.Engine.Platform;
 using Microsoft.Win32.SafeHandles;
 
 namespace Mahjong.Engine.Content;
@@ -32,7 +33,9 @@ public sealed class PackedPcmFile
         try
         {
             var bits = packed.InMemoryBits;
-            using (var writer = new BinaryWriter(File.Create(temporary)))
+            // A leftover goes first; the file is then made new, so a link planted at its name is not written through.
+            File.Delete(temporary);
+            using (var writer = new BinaryWriter(new FileStream(temporary, FileMode.CreateNew, FileAccess.Write)))
             {
                 writer.Write(Magic);
                 writer.Write(packed.Channels);
@@ -71,7 +74,7 @@ public sealed class PackedPcmFile
         SafeFileHandle handle;
         try
         {
-            handle = File.OpenHandle(path);
+            handle = RegularFile.Open(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,6 +10,9 @@ namespace Mahjong.Engine.Content;
 public static class Resources
 {
     private const string PrefabFolder = "Prefabs/";
+
+    // The level texts are the largest, a megabyte for 1,200 levels.
+    private const int MaxTextBytes = 16 << 20;
     private static readonly Dictionary<string, Lazy<Sprite>> Sprites = new();
     private static readonly Dictionary<string, Lazy<IReadOnlyList<Sprite>>> SpriteFolders = new();
     private static readonly Dictionary<string, Lazy<SoundClip>> Sounds = new();
@@ -28,7 +31,7 @@ public static class Resources
         }
         try
         {
-            return File.ReadAllText(file);
+            return RegularFile.ReadAllText(file, MaxTextBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

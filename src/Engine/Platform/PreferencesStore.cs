@@ -13,6 +13,13 @@ public sealed class PreferencesStore
 {
     private const string Extension = ".json";
 
+    /// <summary>
+    /// The most a key's file may hold: four times the largest record the game can write (the Custom pack's
+    /// 200 boards at their largest, about a megabyte), so a damaged or planted file is refused before it is
+    /// read whole.
+    /// </summary>
+    public const int MaxValueBytes = 4 << 20;
+
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
     private static PreferencesStore? current;
 
@@ -26,7 +33,7 @@ public sealed class PreferencesStore
     private readonly Func<string, byte[]> readFile;
     private bool saveFailing;
 
-    public PreferencesStore(string prefsFolder) : this(prefsFolder, File.ReadAllBytes)
+    public PreferencesStore(string prefsFolder) : this(prefsFolder, path => RegularFile.ReadAllBytes(path, MaxValueBytes))
     {
     }
 
@@ -153,6 +160,13 @@ public sealed class PreferencesStore
         {
             if (!File.Exists(path)) return null;
             bytes = readFile(path);
+        }
+        catch (RefusedFileException e)
+        {
+            // No game wrote it (a FIFO, a device, far too large): damage, kept aside like any.
+            Log.Warning($"Preferences: {e.Message}");
+            MoveAside(key);
+            return null;
         }
         catch (Exception e) when (IsDiskFailure(e))
         {

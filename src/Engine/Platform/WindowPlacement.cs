@@ -26,12 +26,15 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>
     /// The size to open the window at, before any monitor can be asked: the one it will be given, as far as
     /// can be told (remembered, asked for, or the default for the screen's size). A guess that proves wrong
-    /// is corrected once the monitors are known.
+    /// is corrected once the monitors are known. A remembered size is fitted to the screen (0 × 0 when unknown)
+    /// already: a window opened larger than the screen costs seconds and gigabytes before its first frame.
     /// </summary>
     public static (int Width, int Height) OpeningSize(WindowPlacement? remembered, (int Width, int Height)? asked, (int Width, int Height) screen)
     {
-        if (remembered?.FitTo([]) is { } fitted) return (fitted.Width, fitted.Height);
-        return asked ?? DefaultSize(screen.Width, screen.Height);
+        if (remembered is null) return asked ?? DefaultSize(screen.Width, screen.Height);
+        PixelRect[] screens = screen is { Width: > 0, Height: > 0 } ? [new PixelRect(0, 0, screen.Width, screen.Height)] : [];
+        var fitted = (remembered with { X = 0, Y = 0 }).FitTo(screens);
+        return (fitted.Width, fitted.Height);
     }
 
     /// <summary>A window of the given size centred on the monitor.</summary>

@@ -11,11 +11,14 @@ public sealed class WindowPlacementStore(string path)
 {
     public static WindowPlacementStore ForUser() => new(Path.Combine(ConfigFolder.Location, "window.json"));
 
+    // The five fields take under a hundred bytes; room for spacing added by hand.
+    private const int MaxBytes = 4096;
+
     public WindowPlacement? Load()
     {
         try
         {
-            var placement = Read(File.ReadAllText(path));
+            var placement = Read(RegularFile.ReadAllText(path, MaxBytes));
             return placement is { Width: > 0 and <= WindowPlacement.MaxSide, Height: > 0 and <= WindowPlacement.MaxSide }
                 && Math.Abs((long)placement.X) <= WindowPlacement.MaxSide * 4L && Math.Abs((long)placement.Y) <= WindowPlacement.MaxSide * 4L
                 ? placement

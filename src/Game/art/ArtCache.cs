@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using Microsoft.Win32.SafeHandles;
 using Mahjong.Engine.Content;
+using Mahjong.Engine.Platform;
 
 namespace Mahjong.Game.Art;
 
@@ -77,7 +78,7 @@ public sealed class ArtCache
     {
         try
         {
-            using var handle = File.OpenHandle(FileFor(key));
+            using var handle = RegularFile.Open(FileFor(key));
             return ReadPicture(handle, Offset(batch, index), batch[index]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -132,7 +133,7 @@ public sealed class ArtCache
         try
         {
             if (!File.Exists(file)) return null;
-            using var handle = File.OpenHandle(file);
+            using var handle = RegularFile.Open(file);
             Span<byte> header = stackalloc byte[FileHeader];
             if (RandomAccess.Read(handle, header, 0) != header.Length) return null;
             if (BinaryPrimitives.ReadInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != batch.Count) return null;
@@ -159,7 +160,7 @@ public sealed class ArtCache
         {
             Directory.CreateDirectory(folder);
             Tidy();
-            using (var writer = new BinaryWriter(File.Create(temporary)))
+            using (var writer = new BinaryWriter(new FileStream(temporary, FileMode.CreateNew, FileAccess.Write)))
             {
                 writer.Write(Magic);
                 writer.Write(pictures.Length);

@@ -1,4 +1,5 @@
 using System.Text;
+using Mahjong.Engine.Platform;
 
 namespace Mahjong.Game.Custom;
 
@@ -20,14 +21,19 @@ public static class CustomBoardFile
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return [ParsedBoard.Rejected(fileName, Directory.Exists(path) ? "is a folder, not a layout file" : "there is no such file")];
-            if (info.Length > MaxBytes) return [ParsedBoard.Rejected(fileName, $"is larger than {MaxBytes / 1024} KiB, too large for a layout file")];
-            text = StrictUtf8.GetString(File.ReadAllBytes(path)).TrimStart('\uFEFF');
+            text = StrictUtf8.GetString(RegularFile.ReadAllBytes(path, MaxBytes)).TrimStart('\uFEFF');
         }
         catch (DecoderFallbackException)
         {
             return [ParsedBoard.Rejected(fileName, "is not a text file")];
+        }
+        catch (RefusedFileException e)
+        {
+            return [ParsedBoard.Rejected(fileName, e.Why)];
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [ParsedBoard.Rejected(fileName, "there is no such file")];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -44,13 +44,19 @@ public sealed class DataCustomBoards : Singleton<DataCustomBoards>
     }
 
     // Each stored board is checked again as if imported, so a damaged or edited record can never build a
-    // board the checks would have refused; what fails them, or repeats a board, is dropped.
+    // board the checks would have refused; what fails them, or repeats a board, is dropped, and the pack
+    // keeps its first boards up to its size, as imports fill it.
     private static List<CustomBoard> Mend(List<CustomBoard>? stored, out bool mended)
     {
         var kept = new List<CustomBoard>();
         mended = false;
         foreach (var board in stored ?? [])
         {
+            if (kept.Count == MaxBoards)
+            {
+                mended = true;
+                break;
+            }
             var fresh = board is null ? null : CustomBoardChecker.Check(CustomBoardChecker.Parsed(board.name, board.layout), out _);
             if (fresh is null || kept.Exists(b => b.key == fresh.key))
             {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using Mahjong.Engine.Platform;
 
 namespace Mahjong.Game.Custom;
 
@@ -13,6 +14,10 @@ namespace Mahjong.Game.Custom;
 public static class GnomeMapParser
 {
     private const int MaxTiles = ParsedBoard.MaxTiles;
+
+    /// <summary>A map nests four deep (mahjongg, map, layer, tile); past this the file is no map, and the XML
+    /// reader's cost grows with the square of the depth.</summary>
+    public const int MaxDepth = 16;
 
     /// <summary>One entry per map; a file that is not a map file gives a single rejected entry named after it.</summary>
     public static List<ParsedBoard> Parse(string text, string fileName)
@@ -27,6 +32,7 @@ public static class GnomeMapParser
                 MaxCharactersFromEntities = 0,
                 MaxCharactersInDocument = CustomBoardFile.MaxBytes,
             };
+            RefuseDeepNesting(text, settings, fileName);
             using var reader = XmlReader.Create(new StringReader(text), settings);
             document = XDocument.Load(reader, LoadOptions.SetLineInfo);
         }
@@ -34,11 +40,25 @@ public static class GnomeMapParser
         {
             return [ParsedBoard.Rejected(fileName, $"not a GNOME Mahjongg map: {e.Message}")];
         }
+        catch (RefusedFileException e)
+        {
+            return [ParsedBoard.Rejected(fileName, e.Why)];
+        }
         var mahjongg = document.Descendants("mahjongg").ToList();
         if (mahjongg.Count == 0) return [ParsedBoard.Rejected(fileName, "not a GNOME Mahjongg map: it has no <mahjongg> element")];
         var maps = mahjongg.SelectMany(m => m.Elements("map")).ToList();
         if (maps.Count == 0) return [ParsedBoard.Rejected(fileName, "holds no <map> inside <mahjongg>")];
         return maps.Select((map, i) => ParseMap(map, CustomBoardName.Clean((string?)map.Attribute("name"), $"{fileName} {i + 1}"))).ToList();
+    }
+
+    /// <summary>Reads the text once without building anything, to refuse it before its depth costs time.</summary>
+    private static void RefuseDeepNesting(string text, XmlReaderSettings settings, string fileName)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        while (reader.Read())
+        {
+            if (reader.Depth > MaxDepth) throw new RefusedFileException(fileName, $"nests deeper than {MaxDepth} elements, deeper than any map");
+        }
     }
 
     private static ParsedBoard ParseMap(XElement map, string name)

@@ -12,10 +12,12 @@ public static class ImportCommand
     /// <param name="dataFolder">the folder whose saves receive the boards, held against a running game meanwhile</param>
     public static int Run(IReadOnlyList<string> files, TextWriter output, TextWriter error, string dataFolder)
     {
-        if (!SingleInstanceGuard.TryTake(dataFolder, out var guard))
+        if (!SingleInstanceGuard.TryTake(dataFolder, out var guard, out var lockProblem))
         {
-            error.WriteLine($"{CommandLine.ProgramName}: Mahjong Lanterns is open on {dataFolder}; close it, or drop the files on its window.");
-            return Program.AlreadyOpenExitCode;
+            error.WriteLine(lockProblem is null
+                ? $"{CommandLine.ProgramName}: Mahjong Lanterns is open on {dataFolder}; close it, or drop the files on its window."
+                : $"{CommandLine.ProgramName}: {lockProblem}; nothing was imported.");
+            return lockProblem is null ? Program.AlreadyOpenExitCode : Program.CannotLockExitCode;
         }
         using var heldGuard = guard;
         // The board checks' deal lines are for tests, not for this output.
@@ -30,13 +32,11 @@ public static class ImportCommand
         {
             Log.Enabled = logging;
         }
+        bool lost = report.Imported > 0 && PreferencesStore.Current.IsSaveFailing;
+        if (lost) report.NoneKept($"could not be saved in {dataFolder}");
         foreach (var line in report.Lines) output.WriteLine(line);
         output.WriteLine(report.Summary);
-        if (report.Imported > 0 && PreferencesStore.Current.IsSaveFailing)
-        {
-            error.WriteLine($"{CommandLine.ProgramName}: the boards could not be saved in {dataFolder}; nothing was kept.");
-            return 1;
-        }
+        if (lost) error.WriteLine($"{CommandLine.ProgramName}: the boards could not be saved in {dataFolder}; nothing was kept.");
         return report.Imported > 0 ? 0 : 1;
     }
 }

@@ -3,7 +3,7 @@ namespace Mahjong.Game.Custom;
 /// <summary>What an import did, one line per board: "imported NAME, N tiles" or "rejected NAME: why".</summary>
 public sealed class ImportReport
 {
-    private readonly List<(bool Imported, string Line)> entries = [];
+    private readonly List<(bool Imported, string Line, string Name)> entries = [];
 
     public IEnumerable<string> Lines => entries.Select(e => e.Line);
 
@@ -15,7 +15,29 @@ public sealed class ImportReport
 
     public string Summary => $"imported {Imported}, rejected {Rejected}";
 
-    public void Add(CustomBoard board) => entries.Add((true, $"imported {board.name}, {board.tiles} tiles"));
+    public void Add(CustomBoard board) => entries.Add((true, $"imported {board.name}, {board.tiles} tiles", board.name));
 
-    public void Reject(string name, string why) => entries.Add((false, $"rejected {name}: {why}"));
+    public void Reject(string name, string why) => entries.Add(Rejection(name, why));
+
+    /// <summary>Every board added turned into a refusal, for when the record that holds them could not be kept.</summary>
+    public void NoneKept(string why)
+    {
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].Imported) entries[i] = Rejection(entries[i].Name, why);
+    }
+
+    private static (bool, string, string) Rejection(string name, string why) => (false, Printable($"rejected {name}: {why}"), name);
+
+    // A why can quote a file's own text; escapes and direction overrides must not reach the terminal raw.
+    private static string Printable(string line)
+    {
+        var shown = new System.Text.StringBuilder(line.Length);
+        foreach (char c in line)
+        {
+            if (char.IsControl(c)) shown.Append($"\\x{(int)c:X2}");
+            else if (System.Globalization.CharUnicodeInfo.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format) shown.Append($"\\u{(int)c:X4}");
+            else shown.Append(c);
+        }
+        return shown.ToString();
+    }
 }

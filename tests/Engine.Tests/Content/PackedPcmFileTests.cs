@@ -1,4 +1,5 @@
 using Mahjong.Engine.Content;
+using Mahjong.EngineTests.Platform;
 
 namespace Mahjong.EngineTests.Content;
 
@@ -13,6 +14,17 @@ public sealed class PackedPcmFileTests : IDisposable
         string path = Path.Combine(folder, "clip.pcm");
         Assert.True(PackedPcmFile.TryWrite(PackedPcm.Pack(samples, channels), path));
         return path;
+    }
+
+    [Theory]
+    [InlineData("FIFO")]
+    [InlineData("/dev/zero")]
+    public void A_special_file_in_the_clip_s_place_is_no_clip_at_once(string file)
+    {
+        string path = Path.Combine(folder, "clip.pcm");
+        SpecialFile.Place(path, file);
+
+        Assert.Null(SpecialFile.Within2Seconds(() => PackedPcmFile.Open(path)));
     }
 
     [Theory]

@@ -37,6 +37,7 @@ public class WindowPlacementTests
         { "and 85 % of a landscape screen's height at 16:9", null, null, (1920, 1080), (1632, 918) },
         { "no wider than 85 % of a narrow landscape screen", null, null, (1280, 1024), (1088, 870) },
         { "of a 1280-high portrait screen when its size is unknown", null, null, (0, 0), (612, 1088) },
+        { "a remembered size larger than the screen is fitted to it", new(0, 0, WindowPlacement.MaxSide, WindowPlacement.MaxSide, false), null, (1080, 1920), (1080, 1920) },
     };
 
     [Theory]
@@ -90,6 +91,19 @@ public class WindowPlacementTests
     public void A_bad_file_is_no_memory(string text)
     {
         Assert.Null(LoadFrom(text));
+    }
+
+    [Theory]
+    [InlineData("FIFO")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void A_special_file_is_no_memory_at_once(string file)
+    {
+        using var temp = new TempFolder();
+        var path = temp.Combine("window.json");
+        SpecialFile.Place(path, file);
+
+        Assert.Null(SpecialFile.Within2Seconds(() => new WindowPlacementStore(path).Load()));
     }
 
     private static WindowPlacement? LoadFrom(string text)

@@ -33,6 +33,22 @@ public sealed class ArtCacheTests : IDisposable
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(first[i].Rgba, second[i].Rgba));
     }
 
+    [Theory]
+    [InlineData("FIFO")]
+    [InlineData("/dev/zero")]
+    public void A_special_file_in_a_batch_s_place_is_drawn_over_at_once(string file)
+    {
+        var (batch, calls) = CountingBatch();
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "art-v1")).FullName, "startup.rgba");
+        SpecialFile.Place(path, file);
+        var cache = new ArtCache(folder, "v1");
+
+        Assert.Null(SpecialFile.Within2Seconds(() => cache.ReadOne("startup", batch, 0)));
+        Assert.Equal(3, SpecialFile.Within2Seconds(() => cache.GetOrGenerate("startup", batch)).Length);
+        Assert.Equal(3, calls());
+        Assert.Equal(2, new ArtCache(folder, "v1").ReadOne("startup", batch, 1)!.Width);
+    }
+
     [Fact]
     public void A_new_content_version_or_a_damaged_file_draws_again()
     {

@@ -15,7 +15,40 @@ public class CustomBoardFileTests
 
         string[] problems = [.. new[] { big, binary, Path.Combine(files.Folder, "boards.layout") }.Select(p => Assert.Single(CustomBoardFile.Read(p)).Problem!)];
 
-        Assert.Equal(["is larger than 1024 KiB, too large for a layout file", "is not a text file", "is a folder, not a layout file"], problems);
+        Assert.Equal(["is larger than 1 MiB, more than such a file can hold", "is not a text file", "is a folder, not a file"], problems);
+    }
+
+    public static TheoryData<string, string> SpecialFiles => new()
+    {
+        { "FIFO", "is a FIFO, not a regular file" },
+        { "/dev/zero", "is a device, not a regular file" },
+        { "/dev/urandom", "is a device, not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public void A_special_file_is_refused_at_once_for_what_it_is(string file, string problem)
+    {
+        using var files = new CustomFixtures();
+        var path = file == "FIFO" ? SpecialFile.Fifo(Path.Combine(files.Folder, "pipe.layout")) : file;
+
+        var rejected = Assert.Single(SpecialFile.Within2Seconds(() => CustomBoardFile.Read(path)));
+
+        Assert.Equal(problem, rejected.Problem);
+    }
+
+    [Fact]
+    public void Elements_nested_past_any_map_are_refused_quickly()
+    {
+        const int depth = 140_000;
+        var text = "<mahjongg>" + string.Concat(Enumerable.Repeat("<a>", depth)) + string.Concat(Enumerable.Repeat("</a>", depth)) + "</mahjongg>";
+        Assert.True(text.Length < CustomBoardFile.MaxBytes);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var rejected = Assert.Single(CustomBoardFile.Parse(text, "deep.map"));
+
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 500);
+        Assert.Contains("nests deeper than", rejected.Problem);
     }
 
     [Theory]

@@ -76,6 +76,20 @@ public sealed class DataCustomBoardsTests : StoreTest
     }
 
     [Fact]
+    public void A_stored_record_of_more_boards_than_the_pack_holds_keeps_the_first_ones()
+    {
+        // Two pairs of tiles, the second pair lower down and wider apart, each board with its own rows and gap.
+        var boards = Enumerable.Range(0, DataCustomBoards.MaxBoards + 5)
+            .Select(i => new CustomBoard("B" + i, 4, "101" + new string(',', 2 + 2 * (i % 7)) + "1" + new string('0', i / 7 + 1) + "1")).ToList();
+        Store(DataCustomBoards.SaveKey, Mahjong.Game.Data.SaveJson.Serialize(boards));
+
+        Assert.Equal(boards.Take(DataCustomBoards.MaxBoards).Select(b => b.name), DataCustomBoards.Instance!.mBoards.Select(b => b.name));
+        Assert.Contains(lines, l => l.Text.Contains("kept 200 of 205"));
+        Restart();
+        Assert.Equal(DataCustomBoards.MaxBoards, DataCustomBoards.Instance!.Count);
+    }
+
+    [Fact]
     public void A_board_keeps_its_best_stars_and_its_best_time_apart()
     {
         var progress = DataCustomProgress.Instance!;

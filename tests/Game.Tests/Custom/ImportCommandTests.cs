@@ -35,9 +35,22 @@ public sealed class ImportCommandTests : StoreTest
     }
 
     [Fact]
+    public void Boards_that_cannot_be_saved_are_reported_as_not_imported()
+    {
+        // A folder where the record's file belongs: every save of it fails, as on a read-only disk.
+        Directory.CreateDirectory(Path.Combine(folder, DataCustomBoards.SaveKey + ".json"));
+        Restart();
+
+        Assert.Equal(1, Import(files.Write("row.layout", CustomFixtures.Layout)));
+
+        Assert.Equal([$"rejected Row: could not be saved in {folder}", "imported 0, rejected 1"], Output());
+        Assert.Contains("nothing was kept", error.ToString());
+    }
+
+    [Fact]
     public void A_running_game_on_the_same_saves_is_left_alone()
     {
-        Assert.True(SingleInstanceGuard.TryTake(folder, out var running));
+        Assert.True(SingleInstanceGuard.TryTake(folder, out var running, out _));
         using (running)
         {
             Assert.Equal(Program.AlreadyOpenExitCode, Import(files.Write("row.layout", CustomFixtures.Layout)));

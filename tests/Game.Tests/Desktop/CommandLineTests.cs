@@ -70,8 +70,10 @@ public class CommandLineTests
         var lines = output.TrimEnd('\n').Split('\n');
         Assert.Equal("Usage: MahjongLanterns [options]", lines[0]);
         string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--seed N", "--custom N", "--drop FILE", "--import FILE...", "--show NAME", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
-        Assert.Equal(options.Length, lines.Length - 1);
+        Assert.Equal(options.Length, lines.Skip(1).TakeWhile(l => l.StartsWith("  -")).Count());
         Assert.All(lines, l => Assert.InRange(l.Length, 1, 80));
+        Assert.Contains("Exit codes: 0 done, 1 failed, 2 a mistake on the command line, 3 the game is", output);
+        Assert.Contains("4 the saves' folder cannot be locked", output);
         foreach (var option in options)
             Assert.Single(lines, l => Regex.IsMatch(l, $"^  {Regex.Escape(option)} +[a-z]"));
     }
