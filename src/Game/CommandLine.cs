@@ -90,6 +90,8 @@ public static class CommandLine
             text.Append($"  {(option.Name + " " + option.Value).TrimEnd(),-20} {option.Help}\n");
         text.Append($"Exit codes: 0 done, 1 failed, {UsageError} a mistake on the command line, {Program.AlreadyOpenExitCode} the game is\n");
         text.Append($"already open on the same saves, {Program.CannotLockExitCode} the saves' folder cannot be locked.\n");
+        text.Append("Keys:\n");
+        foreach (var line in UI.KeyGuide.Lines) text.Append($"  {line}\n");
         return text.ToString();
     }
 

@@ -85,13 +85,35 @@ public sealed class RecyclingGridList : Component, ILayoutController
         SetContentHeight();
         var view = ViewInContent();
         if (view is null || itemCount == 0) return;
+        var (rowTop, _) = RowEdges(index);
+        // The row keeps the top padding's gap to the view's top edge, as the first row does.
+        Rise(view.Value.YMax - PaddingTop - rowTop, view.Value);
+    }
+
+    /// <summary>Scrolls as little as brings the item's whole row into view; a row in view stays where it is.</summary>
+    public void ScrollIntoView(int index)
+    {
+        SetContentHeight();
+        var view = ViewInContent();
+        if (view is null || itemCount == 0) return;
+        var (rowTop, rowBottom) = RowEdges(index);
+        if (rowTop > view.Value.YMax) Rise(view.Value.YMax - PaddingTop - rowTop, view.Value);
+        else if (rowBottom < view.Value.Y) Rise(view.Value.Y + PaddingBottom - rowBottom, view.Value);
+    }
+
+    private (float Top, float Bottom) RowEdges(int index)
+    {
         int row = Math.Clamp(index, 0, itemCount - 1) / itemsPerRow;
+        float top = Transform.Rect.YMax - PaddingTop - row * RowPitch;
+        return (top, top - ItemSize.Y);
+    }
+
+    // Moves the content up by rise, in its own units. The ends are kept here, because the scroll view does
+    // not clamp while its scrolling is switched off.
+    private void Rise(float rise, Rect view)
+    {
         var rect = Transform.Rect;
-        float rowTop = rect.YMax - PaddingTop - row * RowPitch;
-        // The row keeps the top padding's gap to the view's top edge, as the first row does. The ends are
-        // kept here too, because the scroll view does not clamp while its scrolling is switched off.
-        float rise = view.Value.YMax - PaddingTop - rowTop;
-        float lowest = view.Value.YMax - rect.YMax, highest = MathF.Max(lowest, view.Value.Y - rect.Y);
+        float lowest = view.YMax - rect.YMax, highest = MathF.Max(lowest, view.Y - rect.Y);
         rise = Math.Clamp(rise, lowest, highest);
         var move = Transform.LocalMatrix.ApplyVector(new Vector2(0, rise));
         var scroll = GameObject.GetComponentInParent<ScrollView>();

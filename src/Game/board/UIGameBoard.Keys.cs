@@ -22,14 +22,14 @@ public abstract partial class UIGameBoard
         foreach (var (key, way) in Arrows)
         {
             if (!Input.GetKeyRepeated(key)) continue;
-            ButtonFocus.Clear();
+            KeyboardFocus.Clear();
             var free = uiMjList.FindAll(tile => tile.mCanMatch);
             Focus(mFocused is null ? TileFocus.First(free) : TileFocus.Next(free, mFocused, way) ?? mFocused);
             return;
         }
-        // Enter belongs to a framed button while Tab has framed one.
-        if (mFocused is null) return;
-        if ((Input.GetKeyDown(Key.Enter) && !ButtonFocus.Framing(this)) || Input.GetKeyDown(Key.Space)) mFocused.Onclick();
+        // Enter and Space belong to a framed button while Tab has framed one.
+        if (mFocused is null || KeyboardFocus.Framing(this)) return;
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) mFocused.Onclick();
     }
 
     // A framed tile that left the board or got covered hands the frame to the nearest free tile.

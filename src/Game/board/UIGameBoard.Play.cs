@@ -22,8 +22,8 @@ public abstract partial class UIGameBoard
         if (CurrentTopDialog.Instance?.mCurrentTopDialog != this) return;
         if (Input.GetKeyDown(Key.H)) Hint();
         if (Input.GetKeyDown(Key.S)) Shuffle();
-        // Space selects while the keyboard's frame is shown; P always pauses.
-        if (Input.GetKeyDown(Key.P) || (Input.GetKeyDown(Key.Space) && mFocused is null)) Pause();
+        // Space takes the framed tile or presses the framed button while one is shown; P always pauses.
+        if (Input.GetKeyDown(Key.P) || (Input.GetKeyDown(Key.Space) && mFocused is null && !KeyboardFocus.Framing(this))) Pause();
         KeyboardPlay();
         if (!Input.ControlHeld) return;
         if (Input.GetKeyDown(Key.Z) && !Input.ShiftHeld) Undo();

@@ -113,6 +113,8 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     protected override void AfterClose() => UIControl.gUIControl?.UnloadBoardFaces(this);
 
+    public override bool WalksArrowsItself => true;
+
     /// <summary>The back key does nothing on a board.</summary>
     public override void DoClose() { }
 

@@ -7,16 +7,6 @@ namespace Mahjong.Game.UI;
 
 public sealed partial class UIOption
 {
-    // What the keyboard does, listed under the switches.
-    private static readonly string[] KeyLines =
-    [
-        "Arrows: move the frame over free tiles",
-        "Enter or Space: take the framed tile",
-        "Ctrl+Z undo, Ctrl+Y redo",
-        "H hint, S shuffle, P pause, Esc back",
-        "Tab, Shift+Tab: buttons; Enter presses",
-    ];
-
     /// <summary>
     /// A dimmed screen under a cream panel: the title, the music and sound switches, the moves-left and undo
     /// switches, the keys, the statistics, and close.
@@ -29,8 +19,8 @@ public sealed partial class UIOption
         option.mToggleSound = SettingToggle(panel, "Sound", "Sound", new Vector2(110, 340), "SoundOff");
         option.mToggleMovesLeft = SettingToggle(panel, "Moves", "Moves left", new Vector2(-110, 70));
         option.mToggleUndo = SettingToggle(panel, "Undo", "Undo", new Vector2(110, 70));
-        for (int i = 0; i < KeyLines.Length; i++)
-            Label(panel, "Keys" + i, new Vector2(0, -120 - 40 * i), new Vector2(540, 36), 26, Ink).Value = KeyLines[i];
+        for (int i = 0; i < KeyGuide.Lines.Length; i++)
+            Label(panel, "Keys" + i, new Vector2(0, -110 - 38 * i), new Vector2(540, 36), 26, Ink).Value = KeyGuide.Lines[i];
         TipPanel.Button(panel, "Statistics", false, "Crown", "Statistics", new Vector2(0, -420), option.ShowStatistics, 340);
     }
 

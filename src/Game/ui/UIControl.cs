@@ -85,7 +85,7 @@ public sealed class UIControl : Component
     protected override void Update()
     {
         if (Screen.Width != screenWidth || Screen.Height != screenHeight) CheckCanvasScalerMatch();
-        ButtonFocus.Step(CurrentTopDialog.Instance?.mCurrentTopDialog);
+        KeyboardFocus.Step(CurrentTopDialog.Instance?.mCurrentTopDialog);
     }
 
     public void CheckCanvasScalerMatch()

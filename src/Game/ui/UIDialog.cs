@@ -169,6 +169,9 @@ public class UIDialog : Component
         if (ListensToBackKey && Input.BackKeyDown) DoClose();
     }
 
+    /// <summary>The board walks its own tiles with the arrows; every other dialog leaves them to the keyboard's frame.</summary>
+    public virtual bool WalksArrowsItself => false;
+
     /// <summary>Pop-ups that must be answered turn this off, so the back key passes them by.</summary>
     protected virtual bool ListensToBackKey => true;
 

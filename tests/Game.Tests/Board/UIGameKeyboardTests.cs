@@ -25,8 +25,8 @@ public class UIGameKeyboardTests
         // The pop-up is answered with Tab and Enter: its buttons come in as its bar fills.
         int level = control.mLevelId;
         play.RunSeconds(4);
-        for (int i = 0; i < 8 && ButtonFocus.Framed?.Name != "Next"; i++) play.Press(Key.Tab);
-        Assert.Equal("Next", ButtonFocus.Framed?.Name);
+        for (int i = 0; i < 8 && KeyboardFocus.Framed?.Name != "Next"; i++) play.Press(Key.Tab);
+        Assert.Equal("Next", KeyboardFocus.Framed?.Name);
         play.Press(Key.Enter);
         play.RunSeconds(3);
         // A pop-up that follows the win (a new tile set unlocked) is answered the same way.
@@ -152,7 +152,7 @@ public class UIGameKeyboardTests
     }
 
     // Clears the board shown by the arrows and Enter or Space, turn about, and runs until the last pair has landed.
-    private static void WinByKeys(UIGamePlayRig play)
+    internal static void WinByKeys(UIGamePlayRig play)
     {
         var board = play.Shown;
         bool useSpace = false;
@@ -176,8 +176,8 @@ public class UIGameKeyboardTests
     // Tab moves the frame over the top dialog's buttons until it reaches the named one.
     private static void TabTo(UIGamePlayRig play, string name)
     {
-        for (int i = 0; i < 80 && ButtonFocus.Framed?.Name != name; i++) play.Press(Key.Tab);
-        Assert.Equal(name, ButtonFocus.Framed?.Name);
+        for (int i = 0; i < 80 && KeyboardFocus.Framed?.Name != name; i++) play.Press(Key.Tab);
+        Assert.Equal(name, KeyboardFocus.Framed?.Name);
     }
 
     // Plans the arrow presses over the free tiles and plays them; the frame must end on the target.

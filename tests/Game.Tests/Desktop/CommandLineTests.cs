@@ -62,7 +62,7 @@ public class CommandLineTests
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--bogus", "--help")]
-    public void Help_lists_every_option_on_a_line_of_its_own_that_fits_a_terminal(params string[] args)
+    public void Help_lists_every_option_on_a_line_of_its_own_that_fits_a_terminal_and_then_the_keys(params string[] args)
     {
         var (exit, output, error) = Run(args);
 
@@ -71,6 +71,8 @@ public class CommandLineTests
         Assert.Equal("Usage: MahjongLanterns [options]", lines[0]);
         string[] options = ["--level N", "--window WxH", "--screenshot FILE", "--frames N", "--matches N", "--seed N", "--custom N", "--drop FILE", "--import FILE...", "--show NAME", "--timing", "--frame-stats", "--write-icons DIR", "--version", "--help"];
         Assert.Equal(options.Length, lines.Skip(1).TakeWhile(l => l.StartsWith("  -")).Count());
+        int keys = Array.IndexOf(lines, "Keys:");
+        Assert.Equal(Mahjong.Game.UI.KeyGuide.Lines.Select(l => "  " + l), lines[(keys + 1)..]);
         Assert.All(lines, l => Assert.InRange(l.Length, 1, 80));
         Assert.Contains("Exit codes: 0 done, 1 failed, 2 a mistake on the command line, 3 the game is", output);
         Assert.Contains("4 the saves' folder cannot be locked", output);

@@ -52,8 +52,8 @@ public class UIStatisticsTests
 
         rig.Rig.Backend.PressKey(Key.Tab);
         rig.Settle();
-        Assert.Equal("Close", ButtonFocus.Framed!.Name);
-        Assert.Same(rig.Control.uiStatistics!.GameObject, ButtonFocus.Framed.Parent!.Parent);
+        Assert.Equal("Close", KeyboardFocus.Framed!.Name);
+        Assert.Same(rig.Control.uiStatistics!.GameObject, KeyboardFocus.Framed.Parent!.Parent);
         rig.Rig.Backend.PressKey(Key.Enter);
         rig.Settle();
 

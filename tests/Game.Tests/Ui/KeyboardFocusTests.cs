@@ -4,7 +4,7 @@ using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 
-public class ButtonFocusTests
+public class KeyboardFocusTests
 {
     [Fact]
     public void Tab_walks_the_options_in_reading_order_both_ways_and_enter_flips_the_framed_switch()
@@ -18,15 +18,15 @@ public class ButtonFocusTests
         for (int i = 0; i < 6; i++)
         {
             Press(rig, Key.Tab);
-            order.Add(ButtonFocus.Framed!.Name);
+            order.Add(KeyboardFocus.Framed!.Name);
         }
         // The close button in the corner is highest, then the two rows of switches and the statistics; then round again.
         Assert.Equal(["Close", "ToggleMusic", "ToggleSound", "ToggleMoves", "ToggleUndo", "Statistics"], order);
         Press(rig, Key.Tab);
-        Assert.Equal("Close", ButtonFocus.Framed!.Name);
+        Assert.Equal("Close", KeyboardFocus.Framed!.Name);
         Press(rig, Key.Tab, shift: true);
         Press(rig, Key.Tab, shift: true);
-        Assert.Equal("ToggleUndo", ButtonFocus.Framed!.Name);
+        Assert.Equal("ToggleUndo", KeyboardFocus.Framed!.Name);
 
         Press(rig, Key.Enter);
         Assert.False(DataPlaySetting.Instance!.GetUndo());
@@ -37,12 +37,12 @@ public class ButtonFocusTests
         Press(rig, Key.Tab);
         Press(rig, Key.Tab);
         Press(rig, Key.Tab);
-        Assert.Equal("Close", ButtonFocus.Framed!.Name);
+        Assert.Equal("Close", KeyboardFocus.Framed!.Name);
         Press(rig, Key.Enter);
         rig.Settle();
         Assert.False(option.IsShow());
         // A new dialog on top starts without a frame.
-        Assert.False(ButtonFocus.Framing(rig.Control.uiHome));
+        Assert.False(KeyboardFocus.Framing(rig.Control.uiHome));
     }
 
     private static void Press(UIHomeRig rig, Key key, bool shift = false)
