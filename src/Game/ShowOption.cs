@@ -56,6 +56,8 @@ public static class ShowOption
         new("UITipVideoUnavailable", Under.Board, c => c.ShowVideoUnavailable()),
         new("UITipGetGift", Under.Board, c => c.GiveGift(0)),
         new("UITipImport", Under.Home, ShowImportReport),
+        new("UITipConfirm", Under.Home, c => c.ShowConfirm("New Game?",
+            "You have a game in progress: Level 20. Start Level 21 anyway?", "Start", () => { })),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);

@@ -14,7 +14,7 @@ public static class Icons
     [
         "Hint", "Shuffle", "Pause", "Themes", "Settings", "Music", "MusicOff", "Sound", "SoundOff", "AutoFit", "Lock",
         "GiftClosed", "GiftOpen", "Crown", "Calendar", "Play", "Back", "Close", "Check", "Video", "Home",
-        "Undo", "Redo", "Moves",
+        "Undo", "Redo", "Moves", "Restart", "Delete",
     ];
 
     public static void Paint(SKCanvas c, string name)
@@ -129,8 +129,19 @@ public static class Icons
         "Undo" => TurnArrow(mirror: false),
         "Moves" => Union(Box(10, 22, 46, 78, 8), Box(54, 22, 90, 78, 8), Lines(7, (28, 88, 72, 88))),
         "Redo" => TurnArrow(mirror: true),
+        "Restart" => RingArrow(),
+        "Delete" => Union(Box(18, 20, 82, 30, 4), Box(40, 10, 60, 22, 3),
+            Minus(Box(26, 34, 74, 90, 8), Union(Box(36, 44, 42, 80, 2), Box(47, 44, 53, 80, 2), Box(58, 44, 64, 80, 2)))),
         _ => Circle(50, 50, 30),
     };
+
+    // Nearly a whole turn, ending at the upper left in a head that points on round.
+    private static SKPath RingArrow()
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(18, 18, 82, 82), -60, 290);
+        return Union(Stroked(arc, 11), Poly((46, 12), (39, 35), (22, 15)));
+    }
 
     // A hooked arrow: a half turn over the top ending in a head pointing back; redo is its mirror image.
     private static SKPath TurnArrow(bool mirror)

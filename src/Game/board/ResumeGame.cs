@@ -62,6 +62,20 @@ public static class ResumeGame
         _ => "Level " + (save.levelId + 1),
     };
 
+    /// <summary>
+    /// Starting another board ends the stored game for good, so while there is one the player is asked first;
+    /// starting names the new board as <see cref="Label"/> would.
+    /// </summary>
+    public static void StartAfterAsking(ResumeGameSave starting, Callback start)
+    {
+        if (Find() is not { } kept || UIControl.gUIControl is not { } control)
+        {
+            start();
+            return;
+        }
+        control.ShowConfirm("New Game?", $"You have a game in progress: {Label(kept)}. Start {Label(starting)} anyway?", "Start", start);
+    }
+
     /// <summary>Makes the stored game the controller's choice and hands it to the board screen that plays it.</summary>
     public static UIGameBoard Select(UIControl control, ResumeGameSave save)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 
 namespace Mahjong.Game.UI;
@@ -148,14 +149,18 @@ public sealed partial class UIDailyChallenge : UIDialog
     {
         var control = Control;
         if (control == null) return;
-        control.mModeID = 1;
-        control.mDailyChallengeCalendarPageIndex = calendarPageIndex;
-        control.mDailyChallengeYear = year;
-        control.mDailyChallengeMonth = month;
-        control.mDailyChallengeDate = date;
-        control.mDailyChallengeId = id;
-        mLastMonthPage = true;
-        ScreenWidgets.MoveOn(this, control.uiGameChallenge);
+        var starting = new ResumeGameSave { mode = ResumeGame.DailyMode, levelId = id, year = year, month = month, date = date };
+        ResumeGame.StartAfterAsking(starting, () =>
+        {
+            control.mModeID = 1;
+            control.mDailyChallengeCalendarPageIndex = calendarPageIndex;
+            control.mDailyChallengeYear = year;
+            control.mDailyChallengeMonth = month;
+            control.mDailyChallengeDate = date;
+            control.mDailyChallengeId = id;
+            mLastMonthPage = true;
+            ScreenWidgets.MoveOn(this, control.uiGameChallenge);
+        });
     }
 
     /// <summary>After a day's first win: the totals read one day less until the day has been crowned.</summary>

@@ -1,6 +1,7 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
@@ -107,9 +108,15 @@ public sealed partial class UILevel : UIDialog
     {
         var control = UIControl.gUIControl;
         if (control is null) return;
-        control.mModeID = 0;
-        control.mLevelId = id;
-        ScreenWidgets.MoveOn(this, control.uiGame);
+        var starting = CustomPack.IsCurrent
+            ? new ResumeGameSave { mode = ResumeGame.CustomMode, levelId = id }
+            : new ResumeGameSave { mode = ResumeGame.NormalMode, levelId = UIGame.LevelId(control.mStageId, id) };
+        ResumeGame.StartAfterAsking(starting, () =>
+        {
+            control.mModeID = 0;
+            control.mLevelId = id;
+            ScreenWidgets.MoveOn(this, control.uiGame);
+        });
     }
 
     protected override void BeforeShow()

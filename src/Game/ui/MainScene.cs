@@ -107,5 +107,6 @@ public static class MainScene
         DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
         DialogTemplates.Register<UITipImport>(UITipImport.Layout);
         DialogTemplates.Register<UIStatistics>(UIStatistics.Layout);
+        DialogTemplates.Register<UITipConfirm>(UITipConfirm.Layout);
     }
 }

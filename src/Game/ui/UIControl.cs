@@ -50,6 +50,7 @@ public sealed class UIControl : Component
     public UITipVideoUnavailable? uiVideoUnavailable;
     public UITipGetGift? uiGetGiftAds;
     public UIStatistics? uiStatistics;
+    public UITipConfirm? uiConfirm;
 
     public int mModeID { get; set; }
     public int mStageId { get; set; }
@@ -325,6 +326,9 @@ public sealed class UIControl : Component
 
     public void ShowDailyChallengeWin(int stars, int twoStarstime, int threeStarsTime, int time, int bestTime) =>
         Open(ref uiDailyChallengewin, null, p => p.SetData(stars, twoStarstime, threeStarsTime, time, bestTime), p => p.NewShow(true));
+
+    public void ShowConfirm(string title, string message, string confirm, Callback onConfirm) =>
+        Open(ref uiConfirm, null, p => p.SetData(title, message, confirm, onConfirm));
 
     public void ShowTipRate() => Open(ref uiTipRate, null, null);
     public void ShowNoHints() => Open(ref uiNoHints, null, null);

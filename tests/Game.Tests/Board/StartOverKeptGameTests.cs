@@ -1,0 +1,58 @@
+namespace Mahjong.GameTests.Board;
+
+using Mahjong.Engine.Scene;
+using Mahjong.Game.Board;
+using Mahjong.Game.Data;
+using Mahjong.Game.UI;
+
+public class StartOverKeptGameTests
+{
+    [Theory]
+    [InlineData(false, "You have a game in progress: Level 20. Start Level 21 anyway?")]
+    [InlineData(true, "You have a game in progress: Level 20. Start Daily Mar 3 anyway?")]
+    public void Another_board_over_a_kept_game_is_started_only_once_the_player_says_so(bool daily, string question)
+    {
+        string folder;
+        using (var first = new UIGamePlayRig(19))
+        {
+            UIGameUndoTests.PlayPair(first);
+            folder = first.Board.Rig.DataFolder;
+        }
+        using var second = new UIGamePlayRig(new UIGameBoardRig(dataFolder: folder));
+        var control = second.Board.Control;
+        UIDialog screen = daily ? control.uiDailyChallenge : control.uiLevel;
+        UIGameBoard board = daily ? control.uiGameChallenge : control.uiGame;
+        control.mStageId = 0;
+        ScreenWidgets.MoveOn(control.uiHome, screen);
+        second.RunSeconds(1);
+
+        void Start()
+        {
+            if (daily) control.uiDailyChallenge.PlayDailyChallenge(11, 2026, 3, 3, UIDailyChallengeCalendarMonthItem.DailyLevelId(3, 3));
+            else control.uiLevel.LevelItemClickCallback(20);
+            second.RunSeconds(1);
+        }
+
+        Start();
+        var confirm = control.uiConfirm!;
+        Assert.Equal(question, confirm.mMessage.Value);
+        Tap(second, confirm.GameObject.Find("Panel/Cancel")!);
+        Assert.False(SceneObject.IsAlive(control.uiConfirm));
+        Assert.Same(screen, CurrentTopDialog.Instance!.mCurrentTopDialog);
+        Assert.Equal(19, DataResumeGame.Instance!.Load()!.levelId);
+
+        Start();
+        Tap(second, control.uiConfirm!.GameObject.Find("Panel/Confirm")!);
+        second.Board.Rig.RunUntil(() => board.IsShow() && board.mReadyToControl);
+        Assert.Equal(daily ? (1, 3) : (0, 20), daily ? (control.mModeID, control.mDailyChallengeDate) : (control.mModeID, control.mLevelId));
+        // The kept game was given up for the new one, which is kept in its place.
+        Assert.Equal(1, DataPlayRecord.Instance!.save.givenUp);
+        Assert.Equal(daily ? UIDailyChallengeCalendarMonthItem.DailyLevelId(3, 3) : 20, DataResumeGame.Instance!.Load()!.levelId);
+    }
+
+    private static void Tap(UIGamePlayRig play, GameObject button)
+    {
+        play.Board.Rig.Backend.Tap(button.Transform.Position);
+        play.RunSeconds(1);
+    }
+}
