@@ -16,6 +16,9 @@ public abstract partial class UIGameBoard
 
     private bool CanReplay => mReadyToControl && pairsInFlight == 0 && uiMjList.Count > 0 && UndoAllowed;
 
+    /// <summary>Whether a pair matched on this deal can be put back, as the undo button would.</summary>
+    public bool CanUndoPair => UndoAllowed && history.CanUndo;
+
     /// <summary>Puts the pair matched last back on its places; the clock runs on.</summary>
     public void Undo()
     {

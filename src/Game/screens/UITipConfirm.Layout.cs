@@ -11,7 +11,7 @@ public sealed partial class UITipConfirm
         var panel = TipPanel.Body(tip, "", 460, closeButton: false);
         tip.mTitle = panel.Transform.Find("Header/Title")!.GameObject.GetComponent<Engine.UI.Text>()!;
         tip.mMessage = TipPanel.Message(panel, "Message", "", new Vector2(0, 50), 150, 34);
-        TipPanel.Button(panel, "Cancel", false, null, "Cancel", new Vector2(-140, -130), tip.DoClose, 250);
+        TipPanel.Button(panel, "Close", false, null, "Cancel", new Vector2(-140, -130), tip.DoClose, 250);
         var confirm = TipPanel.Button(panel, "Confirm", true, null, "", new Vector2(140, -130), tip.Confirm, 250);
         tip.mConfirmText = confirm.GameObject.Find("Label")!.GetComponent<Engine.UI.Text>()!;
     }

@@ -6,8 +6,8 @@ using Mahjong.Game.Data;
 namespace Mahjong.Game.UI;
 
 /// <summary>
-/// Out of moves: shuffle (for a video once the stock is empty), replay or give up. The buttons wait for the
-/// show animation, and only the first tap acts.
+/// Out of moves: shuffle (for a video once the stock is empty), undo the last pair when there is one, replay
+/// or give up. The buttons wait for the show animation, and only the first tap acts.
 /// </summary>
 public sealed partial class UITipNoMatch : UIFloatDialog
 {
@@ -17,11 +17,21 @@ public sealed partial class UITipNoMatch : UIFloatDialog
     public Callback? mShuffleCallback;
     public Callback? mReplayCallback;
     public Callback? mGiveUpCallback;
+    public Callback? mUndoCallback;
+    public GameObject mUndo = null!;
     public bool mDialogButtonClickReady;
+
+    // Placed as laid out with the undo row, and the place each row of the panel had then.
+    private RectTransform mPanel = null!;
+    private readonly List<(RectTransform Row, float Y)> mAboveUndo = [];
+    private readonly List<(RectTransform Row, float Y)> mBelowUndo = [];
 
     public void SetShuffleCallback(Callback cb) => mShuffleCallback = cb;
     public void SetReplayCallback(Callback cb) => mReplayCallback = cb;
     public void SetGiveUpCallback(Callback cb) => mGiveUpCallback = cb;
+
+    /// <summary>Null when there is no pair to undo: the pop-up then offers none.</summary>
+    public void SetUndoCallback(Callback? cb) => mUndoCallback = cb;
 
     protected override void BeforeShow()
     {
@@ -29,6 +39,7 @@ public sealed partial class UITipNoMatch : UIFloatDialog
         mShuffleText.Value = shuffles.ToString();
         mNormalShuffle.SetActive(shuffles > 0);
         mVideoShuffle.SetActive(shuffles <= 0);
+        ShowUndoRow(mUndoCallback is not null);
     }
 
     protected override void AfterShow() => mDialogButtonClickReady = true;
@@ -57,6 +68,8 @@ public sealed partial class UITipNoMatch : UIFloatDialog
     }
 
     public void Replay() => CloseThen(mReplayCallback);
+
+    public void Undo() => CloseThen(mUndoCallback);
 
     /// <summary>Back to the level grid, or to the calendar during a daily challenge; the board gives up once its jump has begun.</summary>
     public void GiveUp()

@@ -339,6 +339,7 @@ public sealed class UIControl : Component
         p.SetShuffleCallback(() => CurrentBoard.Shuffle());
         p.SetReplayCallback(() => CurrentBoard.ReStartGame());
         p.SetGiveUpCallback(() => CurrentBoard.GiveUpGame());
+        p.SetUndoCallback(CurrentBoard.CanUndoPair ? () => CurrentBoard.Undo() : null);
     });
 
     private UIGameBoard CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;

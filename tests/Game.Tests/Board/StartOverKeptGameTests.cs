@@ -36,7 +36,7 @@ public class StartOverKeptGameTests
         Start();
         var confirm = control.uiConfirm!;
         Assert.Equal(question, confirm.mMessage.Value);
-        Tap(second, confirm.GameObject.Find("Panel/Cancel")!);
+        Tap(second, confirm.GameObject.Find("Panel/Close")!);
         Assert.False(SceneObject.IsAlive(control.uiConfirm));
         Assert.Same(screen, CurrentTopDialog.Instance!.mCurrentTopDialog);
         Assert.Equal(19, DataResumeGame.Instance!.Load()!.levelId);

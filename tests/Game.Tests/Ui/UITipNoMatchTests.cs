@@ -19,6 +19,33 @@ public class UITipNoMatchTests
         Assert.Equal((plain, !plain), (tip.mNormalShuffle.ActiveSelf, tip.mVideoShuffle.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    public void Undo_is_offered_only_with_a_pair_to_undo_and_puts_the_last_pair_back(int pairs, bool undoOn, bool offered)
+    {
+        using var rig = new TipRig();
+        var play = new Board.UIGamePlayRig(rig.Board);
+        Mahjong.Game.Data.DataPlaySetting.Instance!.SetUndo(undoOn);
+        for (int i = 0; i < pairs; i++) Board.UIGameUndoTests.PlayPair(play);
+        int left = rig.Control.uiGame.uiMjList.Count;
+        rig.Control.ShowNoMatch();
+        rig.Settle();
+        var tip = rig.Control.uiNoMatch!;
+        var panel = tip.GameObject.Find("Panel")!.Transform;
+        Assert.Equal(offered, tip.mUndo.ActiveSelf);
+        // Without the undo row the panel closes up: Replay keeps its distance from the panel's foot.
+        Assert.Equal(offered ? 780 : 660, panel.SizeDelta.Y);
+        Assert.Equal(-panel.SizeDelta.Y / 2 + 125, tip.GameObject.Find("Panel/Replay")!.Transform.AnchoredPosition.Y);
+        if (!offered) return;
+
+        rig.Tap(tip, "Undo");
+        Assert.True(rig.Control.uiNoMatch == null);
+        Assert.Equal(left + 2, rig.Control.uiGame.uiMjList.Count);
+        Assert.True(rig.Control.uiGame.CanUndoPair, "the first pair is still there to undo");
+    }
+
     [Fact]
     public void A_plain_shuffle_closes_the_offer_and_then_the_board_spends_one()
     {
