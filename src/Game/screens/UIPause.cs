@@ -3,15 +3,15 @@ using Mahjong.Game.Data;
 namespace Mahjong.Game.UI;
 
 /// <summary>
-/// The pause pop-up of both boards: music, sound and board fitting, and the way out of the game to the level
-/// grid or the calendar; it stays in the scene and is hidden on close.
+/// The pause pop-up of both boards: music, sound and board fitting, a new deal of the same board, and the way
+/// out of the game to the level grid or the calendar; it stays in the scene and is hidden on close.
 /// </summary>
 public sealed partial class UIPause : UIFloatDialog
 {
     public UIToggle mToggleMusic = null!;
     public UIToggle mToggleSound = null!;
     public UIToggle mToggleAutoFit = null!;
-    // The exit works once per show, and not while the pop-up is still opening.
+    // The exit and the restart work once per show, and not while the pop-up is still opening.
     private bool mDialogButtonClickReady;
 
     protected override void Start()
@@ -59,6 +59,16 @@ public sealed partial class UIPause : UIFloatDialog
                 JumpTo(control.uiDailyChallenge);
                 break;
         }
+    }
+
+    /// <summary>The same board dealt anew once the pop-up has gone; a game already begun counts as given up.</summary>
+    public void RestartGame()
+    {
+        if (!mDialogButtonClickReady) return;
+        mDialogButtonClickReady = false;
+        if (UIControl.gUIControl is not { } control) return;
+        afterCloseCallback = control.CurrentBoard.ReStartGame;
+        Close(true);
     }
 
     // The calendar reopens at the page of the day that was played.

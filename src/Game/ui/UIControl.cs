@@ -342,7 +342,8 @@ public sealed class UIControl : Component
         p.SetUndoCallback(CurrentBoard.CanUndoPair ? () => CurrentBoard.Undo() : null);
     });
 
-    private UIGameBoard CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;
+    /// <summary>The board screen of the game now chosen: the daily one in daily mode, else the normal one.</summary>
+    public UIGameBoard CurrentBoard => mModeID != 0 ? uiGameChallenge : uiGame;
 
     public void ShowUnlockTip(int id, string desc, Callback unlockCallback) =>
         Open(ref uiUnlock, null, p => p.SetUnlockData(id, desc, unlockCallback));

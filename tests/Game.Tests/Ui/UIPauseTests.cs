@@ -1,4 +1,5 @@
 using Mahjong.Engine.Platform;
+using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
@@ -66,6 +67,29 @@ public class UIPauseTests
         Assert.False(rig.Pause.IsShow());
         Assert.Empty(rig.Control.uiGame.uiMjList);
         Assert.Empty(rig.Flow.Play.Board.LiveTiles());
+    }
+
+    [Fact]
+    public void Restart_deals_the_same_level_anew_with_the_clock_at_zero_and_counts_a_give_up()
+    {
+        using var rig = new UIPauseRig();
+        var game = rig.Control.uiGame;
+        var before = game.uiMjList.ToList();
+        int level = rig.Control.mLevelId, givenUp = DataPlayRecord.Instance!.save.givenUp;
+        rig.Open();
+
+        rig.Tap("Restart");
+        rig.Flow.Play.Board.Settle();
+
+        Assert.False(rig.Pause.IsShow());
+        Assert.Same(game, CurrentTopDialog.Instance!.mCurrentTopDialog);
+        Assert.Equal(level, rig.Control.mLevelId);
+        Assert.Equal(StarTimes.CountTiles(game.mjList!), game.uiMjList.Count);
+        Assert.DoesNotContain(game.uiMjList, tile => before.Contains(tile));
+        Assert.Empty(game.mjPairList);
+        Assert.Equal("00:00", rig.Flow.ClockText);
+        Assert.Equal(givenUp + 1, DataPlayRecord.Instance!.save.givenUp);
+        Assert.Equal(level, DataResumeGame.Instance!.Load()!.levelId);
     }
 
     [Fact]
