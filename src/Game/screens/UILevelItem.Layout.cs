@@ -16,7 +16,7 @@ public sealed partial class UILevelItem
 
     /// <summary>
     /// One level cell: the state's panel at the back, the preview on it, the number above and the stars, the
-    /// lock or the play marker below. Only the open and complete panels take taps, so a locked level stays put.
+    /// lock or the play marker below. The open and complete panels start the level; the locked one only nudges.
     /// </summary>
     public static UILevelItem Build(GameObject parent)
     {
@@ -28,6 +28,7 @@ public sealed partial class UILevelItem
         item.mComplete = Panel(go, "Complete", CompleteTint).GameObject;
         Tappable(item.mComplete.GetComponent<Image>()!, item.OnClick);
         item.mLock = Panel(go, "Lock", LockedTint).GameObject;
+        Tappable(item.mLock.GetComponent<Image>()!, item.OnLockedClick);
         Picture(item.mLock, "LockIcon", "UI/Icon/Lock", new Vector2(44, 44), new Vector2(0, -64));
 
         var holder = Child(go, "Map", Vector2.Zero, new Vector2(0, 14));
@@ -39,6 +40,7 @@ public sealed partial class UILevelItem
         for (int stars = 1; stars <= 3; stars++) item.mStars.Add(StarRow(go, stars));
         item.mBestTimeText = Label(go, "BestTime", new Vector2(0, -79), new Vector2(180, 22), 19, SoftInk, bold: true);
         item.mNow = NowMarker(go);
+        item.mLockedNudge = LockedNudge.Add(go, new Vector2(0, 14));
         return item;
     }
 

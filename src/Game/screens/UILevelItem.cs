@@ -22,6 +22,9 @@ public sealed partial class UILevelItem : Component
     public Image mMapImage = null!;
     public int mId;
     public Callback<int>? mOnClickCallback;
+
+    /// <summary>What a tap on the locked view does: a nudge, and nothing opens.</summary>
+    public LockedNudge mLockedNudge = null!;
     public int mMapKey = -1;
     public DataLevel? mDataLevel;
 
@@ -91,6 +94,8 @@ public sealed partial class UILevelItem : Component
     public void SetOnClickCallback(Callback<int> callback) => mOnClickCallback = callback;
 
     public void OnClick() => mOnClickCallback?.Invoke(mId);
+
+    public void OnLockedClick() => mLockedNudge.Play();
 
     /// <summary>Seconds as the play clock shows them; an hour or more stops at "60:00".</summary>
     public static string GetFormatTime(int time)

@@ -22,6 +22,9 @@ public sealed partial class UIMenuItem : Component
     public int mId;
     public Callback<int>? mOnClickCallback;
 
+    /// <summary>What a tap on the locked view does: a nudge, and nothing opens.</summary>
+    public LockedNudge mLockedNudge = null!;
+
     /// <summary>The share of the pack's stars won, drawn under the open view's progress text.</summary>
     public Image mProgressBar = null!;
 
@@ -95,6 +98,8 @@ public sealed partial class UIMenuItem : Component
     public void SetOnClickCallback(Callback<int> callback) => mOnClickCallback = callback;
 
     public void OnClick() => mOnClickCallback?.Invoke(mId);
+
+    public void OnLockedClick() => mLockedNudge.Play();
 
     private void ShowOnly(GameObject view)
     {

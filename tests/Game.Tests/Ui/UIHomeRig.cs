@@ -28,6 +28,23 @@ internal sealed class UIHomeRig : IDisposable
         Settle();
     }
 
+    /// <summary>Taps a locked cell and checks its answer: a shake at once, "Locked" for about a second, then calm.</summary>
+    public void TapLocked(GameObject cell)
+    {
+        var nudge = cell.GetComponent<LockedNudge>()!;
+        Rig.Backend.Tap(cell.Transform.Position);
+        float shake = 0;
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Rig.Host.RunFrame();
+            shake = MathF.Max(shake, MathF.Abs(cell.Transform.LocalRotation));
+        }
+        Assert.True(shake > 1 && nudge.IsShowing, $"the locked cell turned {shake} degrees, its note shown: {nudge.IsShowing}");
+        Rig.Host.RunFrames(90);
+        Assert.False(nudge.IsShowing);
+        Assert.Equal(0, cell.Transform.LocalRotation);
+    }
+
     public void Back()
     {
         Rig.Backend.PressKey(Key.Escape);

@@ -93,10 +93,10 @@ public class UILevelTests
     }
 
     [Fact]
-    public void TappingALockedLevelDoesNothingAndAnOpenOneStartsItsBoard()
+    public void TappingALockedLevelShakesItAndAnOpenOneStartsItsBoard()
     {
         using var rig = OpenPack(10, r => r.Complete(Enumerable.Range(1200, 4), 3));
-        rig.Tap(Cell(rig, 5).GameObject);
+        rig.TapLocked(Cell(rig, 5).GameObject);
         Assert.True(rig.Control.uiLevel.IsShow());
         Assert.False(rig.Control.uiGame.IsShow());
 

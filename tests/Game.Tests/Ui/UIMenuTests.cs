@@ -77,10 +77,10 @@ public class UIMenuTests
     }
 
     [Fact]
-    public void TappingAnOpenPackOpensItsGridWhileALockedPackStaysPut()
+    public void TappingAnOpenPackOpensItsGridWhileALockedPackShakesAndStaysPut()
     {
         using var rig = OpenMenu();
-        rig.Tap(ShownPack(rig, 1).GameObject);
+        rig.TapLocked(ShownPack(rig, 1).GameObject);
         Assert.True(rig.Control.uiMenu.IsShow());
         Assert.False(rig.Control.uiLevel.IsShow());
 
