@@ -32,6 +32,15 @@ public static class CustomPack
         return progress.Find(board.key)?.levelTime ?? time;
     }
 
+    /// <summary>Deletes a board with its best result and its thumbnail.</summary>
+    public static void Delete(int index)
+    {
+        if (Board(index) is not { } board) return;
+        DataCustomBoards.Instance?.Remove(index);
+        DataCustomProgress.Instance?.Forget(board.key);
+        CustomPreviews.Forget(board.key);
+    }
+
     /// <summary>Opens a custom board on the normal board screen, as a tap in the pack's grid does.</summary>
     public static void Select(UIControl control, int index)
     {

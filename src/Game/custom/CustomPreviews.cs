@@ -24,4 +24,10 @@ public static class CustomPreviews
         Drawn[board.key] = sprite;
         return sprite;
     }
+
+    /// <summary>Lets a deleted board's thumbnail go.</summary>
+    public static void Forget(string key)
+    {
+        if (Drawn.Remove(key, out var sprite)) sprite.Texture.Unload();
+    }
 }

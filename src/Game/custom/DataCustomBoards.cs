@@ -28,6 +28,9 @@ public sealed class DataCustomBoards : Singleton<DataCustomBoards>
 
     public int Count => mBoards.Count;
 
+    /// <summary>The place of the board with a key in the pack; -1 when there is none.</summary>
+    public int IndexOf(string key) => mBoards.FindIndex(board => board.key == key);
+
     public CustomBoard? Get(int index) => index >= 0 && index < mBoards.Count ? mBoards[index] : null;
 
     /// <summary>The board's layout as the board screen builds it; empty for an index past the last board.</summary>
@@ -41,6 +44,14 @@ public sealed class DataCustomBoards : Singleton<DataCustomBoards>
         mBoards.Add(board);
         StoredRecord.Save(SaveKey, mBoards);
         return null;
+    }
+
+    /// <summary>Takes a board out of the pack and saves; the boards after it move up one place.</summary>
+    public void Remove(int index)
+    {
+        if (Get(index) is null) return;
+        mBoards.RemoveAt(index);
+        StoredRecord.Save(SaveKey, mBoards);
     }
 
     // Each stored board is checked again as if imported, so a damaged or edited record can never build a

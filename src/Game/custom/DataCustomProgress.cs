@@ -36,6 +36,12 @@ public sealed class DataCustomProgress : Singleton<DataCustomProgress>
         StoredRecord.Save(SaveKey, mLevels);
     }
 
+    /// <summary>Forgets a board's best result, as when the board itself is deleted.</summary>
+    public void Forget(string key)
+    {
+        if (mLevels.RemoveAll(level => level.key == key) > 0) StoredRecord.Save(SaveKey, mLevels);
+    }
+
     private static bool Sound(DataCustomLevel? level) =>
         level is not null && level.key.Length > 0 && level.levelStars is >= 1 and <= 3 && level.levelTime is >= 0 and <= DataGameProgress.MaxTime;
 }

@@ -15,13 +15,21 @@ public sealed class ImportReport
 
     public string Summary => $"imported {Imported}, rejected {Rejected}";
 
-    public void Add(CustomBoard board) => entries.Add((true, $"imported {board.name}, {board.tiles} tiles", board.name));
+    /// <summary>The first board this import added, the one its report offers to play; null when none was.</summary>
+    public CustomBoard? FirstAdded { get; private set; }
+
+    public void Add(CustomBoard board)
+    {
+        FirstAdded ??= board;
+        entries.Add((true, $"imported {board.name}, {board.tiles} tiles", board.name));
+    }
 
     public void Reject(string name, string why) => entries.Add(Rejection(name, why));
 
     /// <summary>Every board added turned into a refusal, for when the record that holds them could not be kept.</summary>
     public void NoneKept(string why)
     {
+        FirstAdded = null;
         for (int i = 0; i < entries.Count; i++)
             if (entries[i].Imported) entries[i] = Rejection(entries[i].Name, why);
     }

@@ -85,6 +85,7 @@ public sealed partial class UILevel : UIDialog
         if (cell.GetComponent<UILevelItem>() is not { } item || CustomPack.Board(index) is not { } board) return;
         item.UpdateCustom(index, board, CustomPack.Record(index), CustomPreviews.For(board));
         item.SetOnClickCallback(LevelItemClickCallback);
+        item.SetOnDeleteCallback(DeleteCustomBoard);
     }
 
     // While start-up first fills these grids the pack is still 0, which has no later-pack records.
@@ -138,6 +139,21 @@ public sealed partial class UILevel : UIDialog
         for (int i = count - 1; i >= 0; i--)
             if (first + i < all.Count && all[first + i].levelState == 1) return i;
         return 0;
+    }
+
+    /// <summary>Asks, then deletes a custom board with its best result; the grid stays where it was.</summary>
+    public void DeleteCustomBoard(int index)
+    {
+        if (CustomPack.Board(index) is not { } board || UIControl.gUIControl is not { } control) return;
+        string best = CustomPack.Record(index) is null ? "" : " Its best time goes with it.";
+        control.ShowConfirm("Delete Board?", $"Delete {board.name} from the Custom pack?{best}", "Delete", () =>
+        {
+            CustomPack.Delete(index);
+            int count = CustomPack.BoardCount;
+            mScroll_Custom.ItemCount = count;
+            mCustomEmpty.SetActive(count == 0);
+            mScroll_Custom.RefreshShownItems();
+        });
     }
 
     // Every board of the pack is open; the grid goes to the first one not yet won.

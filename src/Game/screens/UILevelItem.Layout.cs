@@ -41,6 +41,8 @@ public sealed partial class UILevelItem
         item.mBestTimeText = Label(go, "BestTime", new Vector2(0, -79), new Vector2(180, 22), 19, SoftInk, bold: true);
         item.mNow = NowMarker(go);
         item.mLockedNudge = LockedNudge.Add(go, new Vector2(0, 14));
+        // A custom board's own: out of the way in the lower corner, clear of its name and its best time.
+        item.mDelete = RoundButton(go, "Delete", "Delete", new Vector2(-26, 26), new Vector2(1, 0), item.OnDeleteClick, 46).GameObject;
         return item;
     }
 

@@ -25,6 +25,10 @@ public sealed partial class UILevelItem : Component
 
     /// <summary>What a tap on the locked view does: a nudge, and nothing opens.</summary>
     public LockedNudge mLockedNudge = null!;
+
+    /// <summary>The delete button of a custom board; hidden on the cells of levels.</summary>
+    public GameObject mDelete = null!;
+    public Callback<int>? mOnDeleteCallback;
     public int mMapKey = -1;
     public DataLevel? mDataLevel;
 
@@ -35,6 +39,7 @@ public sealed partial class UILevelItem : Component
         int stage = UIControl.gUIControl?.mStageId ?? 0;
         int levelId = stage < 10 ? id + stage * 120 : id + stage * 180 - 600;
         foreach (var text in mIdTexts) text.Value = (levelId + 1).ToString();
+        mDelete.SetActive(false);
         ShowRecord(dataLevel);
         if (dataLevel is null) return;
 
@@ -59,6 +64,7 @@ public sealed partial class UILevelItem : Component
             ScreenWidgets.FitOnOneLine(text, NameFontSize);
         }
         ShowRecord(mDataLevel);
+        mDelete.SetActive(true);
         mMapKey = -1;
         mMapImage.GameObject.SetActive(true);
         mMapImage.Sprite = preview;
@@ -96,6 +102,10 @@ public sealed partial class UILevelItem : Component
     public void OnClick() => mOnClickCallback?.Invoke(mId);
 
     public void OnLockedClick() => mLockedNudge.Play();
+
+    public void SetOnDeleteCallback(Callback<int> callback) => mOnDeleteCallback = callback;
+
+    public void OnDeleteClick() => mOnDeleteCallback?.Invoke(mId);
 
     /// <summary>Seconds as the play clock shows them; an hour or more stops at "60:00".</summary>
     public static string GetFormatTime(int time)

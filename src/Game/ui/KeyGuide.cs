@@ -11,5 +11,6 @@ public static class KeyGuide
         "Esc: back or close; a board ignores it",
         "Board: H hint, S shuffle, P or Space pause",
         "Ctrl+Z undo, Ctrl+Y redo, F11 full screen",
+        "Delete: delete the framed custom board",
     ];
 }

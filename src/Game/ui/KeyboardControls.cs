@@ -52,10 +52,13 @@ public static class KeyboardControls
         return new Vector2(bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
     }
 
-    /// <summary>Clicks the control as the pointer would: the control itself, or the first button shown in it.</summary>
-    public static void Press(GameObject control)
+    /// <summary>
+    /// Clicks the control as the pointer would: the control itself, or the first button shown in it, or with
+    /// a name the button of that name in it (none when it has none).
+    /// </summary>
+    public static void Press(GameObject control, string? name = null)
     {
-        var button = Clickables(control).FirstOrDefault();
+        var button = Clickables(control).FirstOrDefault(b => name is null || b.Name == name);
         ((IPointerClickHandler?)button?.GetComponent<Pressable>())?.OnPointerClick(new PointerEventData { Position = Middle(button!) });
     }
 

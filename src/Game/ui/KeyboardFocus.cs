@@ -7,7 +7,8 @@ namespace Mahjong.Game.UI;
 
 /// <summary>
 /// Keyboard play of the dialog on top: Tab and Shift+Tab move a frame over its buttons in reading order, the
-/// arrows over its grid cells and buttons by place, Enter or Space presses the framed one as a click would.
+/// arrows over its grid cells and buttons by place, Enter or Space presses the framed one as a click would,
+/// Delete presses the delete button of a framed cell that has one.
 /// The frame goes when the dialog on top changes. The board walks its tiles itself and leaves the arrows alone.
 /// </summary>
 public static class KeyboardFocus
@@ -16,6 +17,9 @@ public static class KeyboardFocus
     [
         (Key.Left, new Vector2(-1, 0)), (Key.Right, new Vector2(1, 0)), (Key.Up, new Vector2(0, 1)), (Key.Down, new Vector2(0, -1)),
     ];
+
+    // The button a cell may hold for Delete (and Backspace, the delete key of a Mac), as on custom boards.
+    private const string DeleteButton = "Delete";
 
     private static UIDialog? owner;
     private static ArrowMove.Stop? framed;
@@ -36,6 +40,7 @@ public static class KeyboardFocus
         if (Input.GetKeyDown(Key.Tab)) Tab(top, Input.ShiftHeld ? -1 : 1);
         else if (!top.WalksArrowsItself && PressedArrow() is { } way) Arrow(top, way);
         else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && Framing(top)) KeyboardControls.Press(framed!.Value.Control);
+        else if ((Input.GetKeyDown(Key.Delete) || Input.GetKeyDown(Key.Backspace)) && Framing(top)) KeyboardControls.Press(framed!.Value.Control, DeleteButton);
     }
 
     /// <summary>Takes the frame away, as when the arrows move the board's frame instead.</summary>

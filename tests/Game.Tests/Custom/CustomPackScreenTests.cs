@@ -116,4 +116,76 @@ public class CustomPackScreenTests
         Assert.True(rig.Control.uiLevel.mScrollView_Custom.GameObject.ActiveSelf);
         Assert.Equal(2, grid.ItemCount);
     }
+
+    [Fact]
+    public void A_board_is_deleted_with_its_best_time_only_once_the_player_confirms_by_tap_or_by_the_delete_key()
+    {
+        using var files = new CustomFixtures();
+        using var rig = new UIHomeRig();
+        CustomImport.Import([files.Write("row.layout", CustomFixtures.Layout), files.Write("x.map", CustomFixtures.Map)]);
+        string rowKey = CustomPack.Board(0)!.key;
+        DataCustomProgress.Instance!.CompleteBoard(rowKey, 2, 65);
+        CustomPack.Select(rig.Control, 0);
+        rig.Control.uiLevel.Show(false);
+        rig.Settle();
+        var grid = rig.Control.uiLevel.mScroll_Custom;
+        var first = grid.GetShownCell(0)!.GetComponent<UILevelItem>()!;
+        Assert.True(first.mDelete.ActiveInHierarchy);
+
+        rig.Tap(first.mDelete);
+        var confirm = rig.Control.uiConfirm!;
+        Assert.Equal("Delete Row from the Custom pack? Its best time goes with it.", confirm.mMessage.Value);
+        rig.Tap(confirm.GameObject.Find("Panel/Close")!);
+        Assert.Equal(2, CustomPack.BoardCount);
+
+        rig.Tap(first.mDelete);
+        rig.Tap(rig.Control.uiConfirm!.GameObject.Find("Panel/Confirm")!);
+        Assert.Equal(1, CustomPack.BoardCount);
+        Assert.Null(DataCustomProgress.Instance!.Find(rowKey));
+        Assert.Equal(1, grid.ItemCount);
+        Assert.Equal("Two Rows", grid.GetShownCell(0)!.GetComponent<UILevelItem>()!.mIdTexts[0].Value);
+
+        // The keys: the arrows frame the board, Delete asks, Enter on Delete deletes; a board never won has no time to lose.
+        rig.Rig.Backend.PressKey(Key.Down);
+        rig.Rig.Backend.PressKey(Key.Delete);
+        rig.Settle();
+        Assert.Equal("Delete Two Rows from the Custom pack?", rig.Control.uiConfirm!.mMessage.Value);
+        rig.Rig.Backend.PressKey(Key.Tab);
+        rig.Rig.Backend.PressKey(Key.Tab);
+        rig.Settle();
+        Assert.Equal("Confirm", KeyboardFocus.Framed?.Name);
+        rig.Rig.Backend.PressKey(Key.Enter);
+        rig.Settle();
+        Assert.Equal(0, CustomPack.BoardCount);
+        Assert.True(rig.Control.uiLevel.mCustomEmpty.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_report_of_a_drop_offers_to_play_the_first_board_added_except_over_a_board_in_play(bool overBoard)
+    {
+        using var files = new CustomFixtures();
+        using var rig = OpenMenu();
+        if (overBoard)
+        {
+            rig.Control.uiMenu.MenuItemClickCallback(0);
+            rig.Settle();
+            rig.Control.uiLevel.LevelItemClickCallback(0);
+            rig.Rig.RunUntil(() => rig.Control.uiGame.mReadyToControl);
+        }
+        CustomImport.Import([files.Write("row.layout", CustomFixtures.Layout)]);
+
+        Drop(rig, files.Write("x.map", CustomFixtures.Map));
+
+        var tip = rig.Rig.Scene.FindObjectsOfType<UITipImport>().Single();
+        Assert.Equal(!overBoard, tip.mPlayButton.ActiveSelf);
+        if (overBoard) return;
+        rig.Tap(tip.mPlayButton);
+        rig.Rig.RunUntil(() => rig.Control.uiGame.IsShow() && rig.Control.uiGame.mReadyToControl);
+        // The map's first board, after the one imported before.
+        Assert.Equal((CustomPack.StageId, 1), (rig.Control.mStageId, rig.Control.mLevelId));
+        Assert.Equal("Two Rows", rig.Control.uiGame.mLevelID.Value);
+        Assert.False(rig.Control.uiMenu.IsShow());
+    }
 }

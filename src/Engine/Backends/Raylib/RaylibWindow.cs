@@ -466,7 +466,7 @@ public sealed unsafe class RaylibWindow : IBackend
         {
             [(int)KeyboardKey.Escape] = Key.Escape, [(int)KeyboardKey.F11] = Key.F11, [(int)KeyboardKey.Space] = Key.Space,
             [(int)KeyboardKey.Enter] = Key.Enter, [(int)KeyboardKey.Tab] = Key.Tab,
-            [(int)KeyboardKey.Backspace] = Key.Backspace, [(int)KeyboardKey.Left] = Key.Left, [(int)KeyboardKey.Right] = Key.Right,
+            [(int)KeyboardKey.Backspace] = Key.Backspace, [(int)KeyboardKey.Delete] = Key.Delete, [(int)KeyboardKey.Left] = Key.Left, [(int)KeyboardKey.Right] = Key.Right,
             [(int)KeyboardKey.Up] = Key.Up, [(int)KeyboardKey.Down] = Key.Down,
         };
         for (var k = Key.A; k <= Key.Z; k++) map[(int)KeyboardKey.A + (k - Key.A)] = k;
