@@ -191,6 +191,7 @@ public sealed class Autoplayer : IDisposable
             grid.ScrollToIndex(index);
             tapper.RunFrames(2);
             TapOrStuck(grid.GetShownCell(index), $"level {id + 1} in the level grid");
+            StartOverKeptGame();
         }
         WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null || StrayOpen() is not null, $"the board of level {id + 1}");
         DismissStrays();
@@ -213,7 +214,15 @@ public sealed class Autoplayer : IDisposable
         if (calendar.mCurrentCalendarPage != page) throw new StuckException($"the calendar does not turn to {day:MMMM yyyy}");
         TapOrStuck(calendar.mCalendarMonthItem.GetDateTransform(day.Day), $"{day:d MMMM} in the calendar");
         TapOrStuck(calendar.mCalendarMonthItem.mPlayButtonOn, "the calendar's Play");
+        StartOverKeptGame();
         WaitFor(() => BoardPlayer.Ready(Control.uiGameChallenge), "the daily board");
+    }
+
+    // A game kept from a kill waits behind Continue; the board chosen is started over it, as the player says Start.
+    private void StartOverKeptGame()
+    {
+        tapper.RunFrames(2);
+        if (Control.uiConfirm is { } question) TapOrStuck(Buttons.Named(question.GameObject, "Confirm"), "Start over the game kept for Continue");
     }
 
     private static int DailyLevelId(DateTime day) => (day.Month - 1) * 31 + day.Day;
