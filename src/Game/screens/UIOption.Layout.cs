@@ -20,7 +20,7 @@ public sealed partial class UIOption
         option.mToggleMovesLeft = SettingToggle(panel, "Moves", "Moves left", new Vector2(-110, 70));
         option.mToggleUndo = SettingToggle(panel, "Undo", "Undo", new Vector2(110, 70));
         for (int i = 0; i < KeyGuide.Lines.Length; i++)
-            Label(panel, "Keys" + i, new Vector2(0, -110 - 38 * i), new Vector2(540, 36), 26, Ink).Value = KeyGuide.Lines[i];
+            Label(panel, "Keys" + i, new Vector2(0, -96 - 36 * i), new Vector2(540, 36), 26, Ink).Value = KeyGuide.Lines[i];
         TipPanel.Button(panel, "Statistics", false, "Crown", "Statistics", new Vector2(0, -420), option.ShowStatistics, 340);
     }
 
