@@ -111,6 +111,21 @@ public class RecyclingGridListTests
     }
 
     [Theory]
+    [InlineData(36, 10 * Pitch)] // row 12 is in view: nothing moves
+    [InlineData(45, 10 + 15 * Pitch + 100 + 10 - ViewHeight)] // row 15 below: its foot comes up to the view's, a padding above it
+    [InlineData(27, 9 * Pitch)] // row 9 above: its top comes down to the view's, a padding below it
+    [InlineData(31, 10 * Pitch)]
+    public void Scroll_into_view_moves_as_little_as_brings_the_row_in(int index, float offset)
+    {
+        var rig = new ListRig(1800);
+        rig.List.ScrollToIndex(30);
+        rig.List.ScrollIntoView(index);
+        Assert.Equal(offset, rig.Scroll.Offset, 2);
+        rig.AssertShowsTheView();
+        Assert.NotNull(rig.List.GetShownCell(index));
+    }
+
+    [Theory]
     [InlineData(1800, 71400)]
     [InlineData(12, 0)] // four rows fit the view: nothing to scroll
     public void Scroll_to_index_keeps_the_ends_while_scrolling_is_switched_off(int count, float offset)
