@@ -33,6 +33,7 @@ public static class Skin
         new("UI/DayCell", 96, 96, c => DayCell(c, lit: false), new NineSlice(30, 30, 30, 30)),
         new("UI/DayCellLit", 96, 96, c => DayCell(c, lit: true), new NineSlice(30, 30, 30, 30)),
         new("UI/DayRing", 96, 96, DayRing, new NineSlice(30, 30, 30, 30)),
+        new("UI/KeyRing", 96, 96, KeyRing, new NineSlice(30, 30, 30, 30)),
     ];
 
     private static void Panel(SKCanvas c)
@@ -148,6 +149,17 @@ public static class Skin
     }
 
     // The jade frame around the picked day.
+    // The keyboard's frame round a button or a cell, in the colours of the board's focus ring, its lines as thin
+    // on a wide button as on a small one.
+    private static void KeyRing(SKCanvas c)
+    {
+        var outer = new SKRect(8, 8, 88, 88);
+        using (var dark = Brush.Line(Tint.Hex(0x0B2A4A), 7f)) c.DrawRoundRect(outer, 20, 20, dark);
+        using (var blue = Brush.Line(Tint.Hex(0x7FD8FF), 4f)) c.DrawRoundRect(outer, 20, 20, blue);
+        using var inner = Brush.Line(Tint.Alpha(SKColors.White, 0.9f), 1.5f);
+        c.DrawRoundRect(SKRect.Inflate(outer, -3.5f, -3.5f), 17, 17, inner);
+    }
+
     private static void DayRing(SKCanvas c)
     {
         using var glow = Brush.Glow(new SKColor(47, 163, 107, 160), 4);
