@@ -51,10 +51,11 @@ public static class KeyboardFocus
         owner = null;
     }
 
+    // A held arrow goes on moving the frame, down a long grid as over the board's tiles.
     private static Vector2? PressedArrow()
     {
         foreach (var (key, way) in Arrows)
-            if (Input.GetKeyDown(key)) return way;
+            if (Input.GetKeyRepeated(key)) return way;
         return null;
     }
 

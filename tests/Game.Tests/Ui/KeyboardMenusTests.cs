@@ -62,14 +62,17 @@ public class KeyboardMenusTests
         Press(play, Key.Enter);
         Assert.Same(control.uiLevel, Top());
 
-        // The grid opened on level 301; going up to level 245 scrolls it along with the frame.
+        // The grid opened on level 301; going up to level 245, Up held, scrolls it along with the frame.
         Press(play, Key.Down);
         Assert.Equal("301", Framed()?.mIdTexts[0].Value);
-        for (int row = 0; row < 19; row++)
+        Press(play, Key.Up);
+        for (int row = 1; row < 19; row++)
         {
-            Press(play, Key.Up);
+            play.Board.Rig.Backend.Enqueue(input => input.PressKey(Key.Up, repeat: true));
+            play.RunSeconds(0.05f);
             Assert.True(KeyboardControls.InView(KeyboardFocus.Framed!), $"{Framed()?.mIdTexts[0].Value} is out of view");
         }
+        Assert.Equal("244", Framed()?.mIdTexts[0].Value);
         Press(play, Key.Right);
         Assert.Equal("245", Framed()?.mIdTexts[0].Value);
         var game = control.uiGame;
