@@ -99,6 +99,7 @@ public static class ResumeGame
             board = control.uiGame;
         }
         board.mResumeGame = save;
+        ScreenTrail.LayBehind(control, board);
         return board;
     }
 

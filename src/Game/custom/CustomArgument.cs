@@ -28,6 +28,7 @@ public static class CustomArgument
             return;
         }
         CustomPack.Select(control, index);
+        ScreenTrail.LayBehind(control, control.uiGame);
         control.uiGame.Show(true);
     }
 }

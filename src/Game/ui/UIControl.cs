@@ -192,6 +192,7 @@ public sealed class UIControl : Component
     {
         mModeID = 0;
         (mStageId, mLevelId) = LevelArgument.PackAndLevel(levelId);
+        ScreenTrail.LayBehind(this, uiGame);
         uiGame.Show(true);
     }
 

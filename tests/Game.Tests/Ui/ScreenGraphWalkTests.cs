@@ -1,4 +1,3 @@
-using Mahjong.GameTests.Board;
 using Xunit.Abstractions;
 
 namespace Mahjong.GameTests.Ui;
@@ -12,13 +11,13 @@ public class ScreenGraphWalkTests(ITestOutputHelper output)
     private static readonly string[] Screens = ["UIHome", "UIMenu", "UILevel", "UIDailyChallenge", "UIGame", "UIGameChallenge"];
 
     [Theory]
-    [InlineData("first start")]
-    [InlineData("saved game")]
-    [InlineData("won level")]
-    [InlineData("daily in progress")]
+    [InlineData(StartSaves.FirstStart)]
+    [InlineData(StartSaves.SavedGame)]
+    [InlineData(StartSaves.WonLevel)]
+    [InlineData(StartSaves.DailyInProgress)]
     public void Every_state_reached_from_a_start_has_a_way_out(string start)
     {
-        var saves = Saves(start);
+        var saves = StartSaves.Make(start);
         try
         {
             var walk = new ScreenWalk(saves);
@@ -32,43 +31,6 @@ public class ScreenGraphWalkTests(ITestOutputHelper output)
         finally
         {
             Directory.Delete(saves, recursive: true);
-        }
-    }
-
-    // The saves a start finds, left by an earlier run of the game.
-    private static string Saves(string start)
-    {
-        switch (start)
-        {
-            case "saved game":
-                using (var play = new UIGamePlayRig(0))
-                {
-                    UIGameUndoTests.PlayPair(play);
-                    return play.Board.Rig.DataFolder;
-                }
-            case "won level":
-                using (var play = new UIGamePlayRig(0))
-                {
-                    while (play.FreePair() is { } pair)
-                    {
-                        play.Tap(pair[0]);
-                        play.Tap(pair[1]);
-                        play.RunSeconds(0.1f);
-                    }
-                    play.RunSeconds(3);
-                    Assert.NotNull(play.Board.Control.uiLevelWin);
-                    return play.Board.Rig.DataFolder;
-                }
-            case "daily in progress":
-                using (var daily = new UIDailyChallengeRig(new DateTime(2026, 3, 10, 9, 0, 0)))
-                {
-                    daily.OpenFromHome();
-                    daily.TapPlay();
-                    UIGameUndoTests.PlayPair(new UIGamePlayRig(daily.Board));
-                    return daily.Rig.DataFolder;
-                }
-            default:
-                return Directory.CreateTempSubdirectory("mj-walk-first-").FullName;
         }
     }
 }
