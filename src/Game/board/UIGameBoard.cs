@@ -224,18 +224,15 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         Timer.Instance?.EndTime();
         ForgetResumeGame();
         // A jump from a pop-up over the board closes the screen before the give-up runs: the tiles go now.
-        if (!IsShow())
-        {
-            RecycleAllMj();
-            AdControl.Instance?.HideBanner();
-            return;
-        }
-        afterCloseCallback = () =>
-        {
-            RecycleAllMj();
-            AdControl.Instance?.HideBanner();
-        };
+        if (IsShow()) afterCloseCallback = LeaveBoard;
+        else LeaveBoard();
         HideBoard(null);
+    }
+
+    private void LeaveBoard()
+    {
+        RecycleAllMj();
+        AdControl.Instance?.HideBanner();
     }
 
     // A board left unwon counts as given up once a tile was taken; one dealt and left untouched is no game.
@@ -264,7 +261,9 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
     {
         mReadyToControl = false;
         mMahjongDrawerMoveAnimation.PlayBackwards();
-        StartCoroutine(DoHideBoard(cb));
+        // A screen already closed has no layers in sight to slide out; the next deal rewinds them.
+        if (IsShow()) StartCoroutine(DoHideBoard(cb));
+        else cb?.Invoke();
     }
 
     // The layers slide in from the bottom one up; the board takes requests once the top one is on its way.
