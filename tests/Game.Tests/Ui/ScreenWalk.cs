@@ -55,7 +55,15 @@ internal sealed class ScreenWalk
                 {
                     at?.Dispose();
                     at = Begin(state.Path);
-                    if (at.State != state) throw new InvalidOperationException($"the presses {Describe(state.Path)} reach {at.Key}, not {state.Key}");
+                    if (at.State != state)
+                    {
+                        // Saves changed on the way the walk first came (a win before, say) made that state; the
+                        // presses alone do not. The walk goes on from where they lead.
+                        state.Tried.Add(press);
+                        state.Unreplayed.Add(press);
+                        Arrive(at, null);
+                        continue;
+                    }
                 }
                 state.Tried.Add(press);
                 // A setting changed on another way in (undo switched off, say) can take a control away.
@@ -77,15 +85,22 @@ internal sealed class ScreenWalk
             at?.Dispose();
             UrlOpener.Override = opener;
         }
-        return states.Values.Where(s => !s.LeadsOut)
-            .Select(s => $"no way out of [{Readable(s.Signature)}] after {Describe(s.Path)}: its presses {string.Join(", ", s.Presses)} lead nowhere")
-            .ToList();
+        return states.Values.Where(s => !s.LeadsOut).Select(Trap).ToList();
+    }
+
+    private static string Trap(WalkState state)
+    {
+        var made = state.Presses.Except(state.Unreplayed).ToList();
+        string trap = $"no way out of [{Readable(state.Signature)}] after {Describe(state.Path)}: its presses {string.Join(", ", made)} lead nowhere";
+        return state.Unreplayed.Count == 0 ? trap : trap + $" ({string.Join(", ", state.Unreplayed)} could not be made: the presses reach another state)";
     }
 
     // The rig's state next: the state where it stands when that one has a press left, else the nearest other.
+    // A rig stands for a state only when it moved between screens as the state's own way does: a screen keeps
+    // where it was opened from, so another way in may lead back elsewhere.
     private (WalkState State, string Press, bool Here)? NextPress(Position? at)
     {
-        if (at?.State is { } here && Untried(here, at) is { } press) return (here, press, true);
+        if (at?.State is { } here && at.Moves.SequenceEqual(here.Moves) && Untried(here, at) is { } press) return (here, press, true);
         foreach (var state in states.Values.OrderBy(s => s.Path.Count))
             if (state.Presses.FirstOrDefault(p => !state.Tried.Contains(p)) is { } next) return (state, next, false);
         return null;
@@ -131,7 +146,7 @@ internal sealed class ScreenWalk
         if (states.TryGetValue(key, out var known))
         {
             // The shortest way in is the one to replay and to report.
-            if (path.Count < known.Path.Count && !at.OnBoard) known.Path = path;
+            if (path.Count < known.Path.Count) (known.Path, known.Moves) = (path, [.. at.Moves]);
             at.State = known;
             return;
         }
@@ -140,19 +155,21 @@ internal sealed class ScreenWalk
             at.State = null;
             return;
         }
-        var state = new WalkState(key, Signature(at.Rig), path, PressesOffered(at.Rig));
+        var state = new WalkState(key, Signature(at.Rig), path, PressesOffered(at.Rig)) { Moves = [.. at.Moves] };
         states[key] = state;
         at.State = state;
     }
 
     // Moves the rig's record of presses and screens on by one press (none at the start). Away from the boards,
-    // presses that change nothing are left out and a state known by a shorter way counts as reached that way,
-    // so replays stay short; on a board every press counts, since a hint or a shuffle changes what follows.
+    // presses that change nothing are left out, so replays stay short; on a board every press counts, since a
+    // hint or a shuffle changes what follows.
     private List<string> Follow(Position at, string? press)
     {
         string before = at.Key;
         bool wasOnBoard = at.OnBoard;
         string screens = string.Join("+", Shown(at.Rig).Where(d => d is not UIFloatDialog).Select(d => d.Name));
+        if (press is not null && screens != at.Screens) at.Moves.Add($"{press} > {screens}");
+        at.Screens = screens;
         // Coming back to a screen of the trail goes back to where it stood then.
         int seen = at.Trail.IndexOf(screens);
         if (seen >= 0) at.Trail.RemoveRange(seen + 1, at.Trail.Count - seen - 1);
@@ -162,11 +179,6 @@ internal sealed class ScreenWalk
         at.OnBoard = at.Rig.Control.uiGame.IsShow() || at.Rig.Control.uiGameChallenge.IsShow();
         if (press is not null && (at.Key != before || wasOnBoard)) at.Path.Add(press);
         at.State = states.GetValueOrDefault(at.Key);
-        if (at.State is { } known && known.Path.Count < at.Path.Count && !at.OnBoard)
-        {
-            at.Path.Clear();
-            at.Path.AddRange(known.Path);
-        }
         return [.. at.Path];
     }
 
@@ -260,8 +272,10 @@ internal sealed class ScreenWalk
         foreach (var tween in rig.Scene.FindObjectsOfType<TweenAnimation>())
             if (tween.IsPlaying && tween.GameObject.ActiveInHierarchy) return true;
         var control = rig.Control;
+        // A board on its own (a replay's old board gone, the new one not dealt yet) or sliding in is not settled.
+        var top = CurrentTopDialog.Instance?.mCurrentTopDialog;
         foreach (UIGameBoard board in new UIGameBoard[] { control.uiGame, control.uiGameChallenge })
-            if (board.IsShow() && !board.mReadyToControl && board.uiMjList.Count > 0) return true;
+            if (board.IsShow() && !board.mReadyToControl && (board.uiMjList.Count > 0 || top == board)) return true;
         return false;
     }
 
@@ -341,8 +355,10 @@ internal sealed class ScreenWalk
         public string Key { get; } = key;
         public string Signature { get; } = signature;
         public List<string> Path { get; set; } = path;
+        public List<string> Moves { get; set; } = new();
         public List<string> Presses { get; } = presses;
         public HashSet<string> Tried { get; } = new();
+        public HashSet<string> Unreplayed { get; } = new();
         public bool LeadsOut { get; set; }
     }
 
@@ -354,6 +370,9 @@ internal sealed class ScreenWalk
         public WalkState? State { get; set; }
         public string Key { get; set; } = "";
         public bool OnBoard { get; set; }
+        public string Screens { get; set; } = "";
+        /// <summary>The presses that changed the screens, with the screens they led to.</summary>
+        public List<string> Moves { get; } = new();
 
         public void Dispose()
         {
