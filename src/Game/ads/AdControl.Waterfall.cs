@@ -10,82 +10,43 @@ namespace Mahjong.Game.Ads;
 /// </summary>
 public sealed partial class AdControl
 {
-    public void LoadBannerUnit() => LoadUnit(mBannerUnitList, ref mBannerUnitWaterfall, AdFormat.Banner);
-    public void LoadInterstitialUnit() => LoadUnit(mInterstitialUnitList, ref mInterstitialUnitWaterfall, AdFormat.Interstitial);
-    public void LoadRewardedUnit() => LoadUnit(mRewardedUnitList, ref mRewardedUnitWaterfall, AdFormat.Rewarded);
+    public void LoadBannerUnit() => LoadUnit(banner);
+    public void LoadInterstitialUnit() => LoadUnit(interstitial);
+    public void LoadRewardedUnit() => LoadUnit(rewarded);
 
     // Units out of health are skipped; when every unit is, the format stays without ads for this run.
-    private void LoadUnit(List<AdUnit> list, ref int position, AdFormat format)
+    private static void LoadUnit(AdWaterfall waterfall)
     {
-        if (list.Count == 0) return;
+        if (waterfall.Units.Count == 0) return;
         int skips = 0;
-        while (Current(list, position)!.mHp <= 0)
+        while (waterfall.Current!.mHp <= 0)
         {
             skips++;
-            if (skips >= list.Count) return;
-            position++;
+            if (skips >= waterfall.Units.Count) return;
+            waterfall.Position++;
         }
-        var unitId = Current(list, position)!.mUnitId;
-        if (IsNimba(unitId)) NimbaAds.Instance?.LoadAd(format, unitId);
-        else Admob.Instance?.LoadAd(format, unitId);
+        var unitId = waterfall.Current!.mUnitId;
+        NetworkOf(unitId)?.LoadAd(waterfall.Format, unitId);
     }
 
-    /// <summary>The unit a position points at: it only grows, so it is taken modulo the list's length.</summary>
-    private static AdUnit? Current(List<AdUnit> list, int position) => list.Count == 0 ? null : list[position % list.Count];
-
-    private static bool IsNimba(string unitId) => unitId.Contains("Android");
+    /// <summary>The second network's units are the ones whose id names the platform; every other is AdMob's.</summary>
+    private static IAdNetwork? NetworkOf(string unitId) => unitId.Contains("Android") ? NimbaAds.Instance : Admob.Instance;
 
     public void HandleAdEvent(AdEvent adEvent)
     {
         switch (adEvent)
         {
             case AdEvent.Banner_Loaded:
-                isBannerLoaded = true;
+                banner.IsLoaded = true;
                 if (isBannerShowTime) DoShowBanner();
                 break;
-            case AdEvent.Banner_FailedToLoad:
-                isBannerLoaded = false;
-                LoseHp(mBannerUnitList, mBannerUnitWaterfall);
-                DelayToDo(mLoadAdInterval, () =>
-                {
-                    mBannerUnitWaterfall++;
-                    LoadBannerUnit();
-                });
-                break;
-            case AdEvent.Interstitial_Loaded:
-                isInterstitialLoaded = true;
-                break;
-            case AdEvent.Interstitial_FailedToLoad:
-                isInterstitialLoaded = false;
-                LoseHp(mInterstitialUnitList, mInterstitialUnitWaterfall);
-                DelayToDo(mLoadAdInterval, () =>
-                {
-                    mInterstitialUnitWaterfall++;
-                    LoadInterstitialUnit();
-                });
-                break;
-            case AdEvent.Interstitial_Closed:
-                mInterstitialUnitWaterfall = 0;
-                isInterstitialLoaded = false;
-                LoadInterstitialUnit();
-                break;
-            case AdEvent.Rewarded_Loaded:
-                isRewardedLoaded = true;
-                break;
-            case AdEvent.Rewarded_FailedToLoad:
-                isRewardedLoaded = false;
-                LoseHp(mRewardedUnitList, mRewardedUnitWaterfall);
-                DelayToDo(mLoadAdInterval, () =>
-                {
-                    mRewardedUnitWaterfall++;
-                    LoadRewardedUnit();
-                });
-                break;
-            case AdEvent.Rewarded_Closed:
-                mRewardedUnitWaterfall = 0;
-                isRewardedLoaded = false;
-                LoadRewardedUnit();
-                break;
+            case AdEvent.Banner_FailedToLoad: FailedToLoad(banner); break;
+            case AdEvent.Interstitial_Loaded: interstitial.IsLoaded = true; break;
+            case AdEvent.Interstitial_FailedToLoad: FailedToLoad(interstitial); break;
+            case AdEvent.Interstitial_Closed: Closed(interstitial); break;
+            case AdEvent.Rewarded_Loaded: rewarded.IsLoaded = true; break;
+            case AdEvent.Rewarded_FailedToLoad: FailedToLoad(rewarded); break;
+            case AdEvent.Rewarded_Closed: Closed(rewarded); break;
             case AdEvent.Rewarded_Earned:
                 var earned = mRewardedEarnedCallback;
                 mRewardedEarnedCallback = null;
@@ -94,19 +55,33 @@ public sealed partial class AdControl
         }
     }
 
-    private static void LoseHp(List<AdUnit> list, int position)
+    // The unit that failed loses health, and the next one is tried after the interval.
+    private void FailedToLoad(AdWaterfall waterfall)
     {
-        var unit = Current(list, position);
-        if (unit is not null) unit.mHp--;
+        waterfall.IsLoaded = false;
+        if (waterfall.Current is { } unit) unit.mHp--;
+        DelayToDo(mLoadAdInterval, () =>
+        {
+            waterfall.Position++;
+            LoadUnit(waterfall);
+        });
+    }
+
+    // After an ad has been on screen the waterfall starts again from its first unit.
+    private static void Closed(AdWaterfall waterfall)
+    {
+        waterfall.Position = 0;
+        waterfall.IsLoaded = false;
+        LoadUnit(waterfall);
     }
 
     /// <summary>The network reports that the player earned the reward of the video on screen.</summary>
     public void RewardEarned() => HandleAdEvent(AdEvent.Rewarded_Earned);
 
     public bool CanShowAd() => !isInReview && !isGoogleCheck;
-    public bool CanShowBanner() => isBannerLoaded;
-    public bool CanShowInterstitial() => isInterstitialLoaded;
-    public bool CanShowRewarded() => isRewardedLoaded;
+    public bool CanShowBanner() => banner.IsLoaded;
+    public bool CanShowInterstitial() => interstitial.IsLoaded;
+    public bool CanShowRewarded() => rewarded.IsLoaded;
 
     /// <summary>A board screen wants the banner; it appears now, or when one has loaded.</summary>
     public void ShowBanner()
@@ -117,25 +92,16 @@ public sealed partial class AdControl
 
     public void DoShowBanner()
     {
-        if (!isBannerLoaded) return;
-        var unit = Current(mBannerUnitList, mBannerUnitWaterfall);
-        if (unit is null) return;
-        if (IsNimba(unit.mUnitId))
-        {
-            if (unit.mUnitId.Length > 0) NimbaAds.Instance?.ShowAd(AdFormat.Banner, unit.mUnitId);
-        }
-        else Admob.Instance?.ShowAd(AdFormat.Banner, unit.mUnitId);
+        if (!banner.IsLoaded || banner.Current is not { } unit) return;
+        NetworkOf(unit.mUnitId)?.ShowAd(AdFormat.Banner, unit.mUnitId);
     }
 
     public void HideBanner()
     {
         if (!isBannerShowTime) return;
         isBannerShowTime = false;
-        if (!isBannerLoaded) return;
-        var unit = Current(mBannerUnitList, mBannerUnitWaterfall);
-        if (unit is null) return;
-        if (IsNimba(unit.mUnitId)) NimbaAds.Instance?.HideAd(AdFormat.Banner, unit.mUnitId);
-        else Admob.Instance?.HideAd(AdFormat.Banner, unit.mUnitId);
+        if (!banner.IsLoaded || banner.Current is not { } unit) return;
+        NetworkOf(unit.mUnitId)?.HideAd(AdFormat.Banner, unit.mUnitId);
     }
 
     /// <summary>
@@ -159,23 +125,22 @@ public sealed partial class AdControl
 
     public void ShowInterstitial()
     {
-        if (!isInterstitialLoaded) return;
-        var unit = Current(mInterstitialUnitList, mInterstitialUnitWaterfall);
-        if (unit is null || unit.mUnitId.Length == 0) return;
-        if (IsNimba(unit.mUnitId)) NimbaAds.Instance?.ShowAd(AdFormat.Interstitial, unit.mUnitId);
-        else Admob.Instance?.ShowAd(AdFormat.Interstitial, unit.mUnitId);
+        if (interstitial.IsLoaded) ShowFullScreen(interstitial);
     }
 
     /// <summary>Plays a rewarded video; the action runs once, when the network reports the reward.</summary>
     public void ShowRewarded(Callback? rewardedEarnedCallback)
     {
-        if (!isRewardedLoaded) return;
+        if (!rewarded.IsLoaded) return;
         // Kept before the show starts, so a network that pays at once still finds it.
         if (rewardedEarnedCallback is not null) mRewardedEarnedCallback = rewardedEarnedCallback;
-        var unit = Current(mRewardedUnitList, mRewardedUnitWaterfall);
-        if (unit is null || unit.mUnitId.Length == 0) return;
-        if (IsNimba(unit.mUnitId)) NimbaAds.Instance?.ShowAd(AdFormat.Rewarded, unit.mUnitId);
-        else Admob.Instance?.ShowAd(AdFormat.Rewarded, unit.mUnitId);
+        ShowFullScreen(rewarded);
+    }
+
+    private static void ShowFullScreen(AdWaterfall waterfall)
+    {
+        if (waterfall.Current is not { mUnitId.Length: > 0 } unit) return;
+        NetworkOf(unit.mUnitId)?.ShowAd(waterfall.Format, unit.mUnitId);
     }
 
     public void DelayToDo(float delay, Callback cb) => StartCoroutine(Mahjong.Game.Board.Wait.Then(delay, cb));

@@ -20,6 +20,11 @@ public sealed partial class AdControl : Singleton<AdControl>
     /// <summary>A remote body larger than this is a failure, not a configuration.</summary>
     public const int MaxBodyBytes = 64 * 1024;
 
+    // Each format's units, position and loaded flag; the fields below that name a format are views of these.
+    private readonly AdWaterfall banner = new(AdFormat.Banner, "banner_units");
+    private readonly AdWaterfall interstitial = new(AdFormat.Interstitial, "interstitial_units");
+    private readonly AdWaterfall rewarded = new(AdFormat.Rewarded, "rewarded_units");
+
     public string mRemoteConfigUrl = AdBuildSettings.RemoteConfigUrl;
     public string mAdConfigData = AdBuildSettings.BuiltInConfig;
     public string mCheckGoogleKey = "";
@@ -29,17 +34,17 @@ public sealed partial class AdControl : Singleton<AdControl>
     public int mAdUnitHp = 10;
     public int mLoadAdInterval = 30;
     public int mShowInterstitialInterval = 2;
-    public List<AdUnit> mBannerUnitList = new();
-    public List<AdUnit> mInterstitialUnitList = new();
-    public List<AdUnit> mRewardedUnitList = new();
-    public int mBannerUnitWaterfall;
-    public int mInterstitialUnitWaterfall;
-    public int mRewardedUnitWaterfall;
+    public List<AdUnit> mBannerUnitList => banner.Units;
+    public List<AdUnit> mInterstitialUnitList => interstitial.Units;
+    public List<AdUnit> mRewardedUnitList => rewarded.Units;
+    public int mBannerUnitWaterfall { get => banner.Position; set => banner.Position = value; }
+    public int mInterstitialUnitWaterfall { get => interstitial.Position; set => interstitial.Position = value; }
+    public int mRewardedUnitWaterfall { get => rewarded.Position; set => rewarded.Position = value; }
     public bool isInReview;
     public bool isGoogleCheck;
-    public bool isBannerLoaded;
-    public bool isInterstitialLoaded;
-    public bool isRewardedLoaded;
+    public bool isBannerLoaded { get => banner.IsLoaded; set => banner.IsLoaded = value; }
+    public bool isInterstitialLoaded { get => interstitial.IsLoaded; set => interstitial.IsLoaded = value; }
+    public bool isRewardedLoaded { get => rewarded.IsLoaded; set => rewarded.IsLoaded = value; }
     public bool isBannerShowTime;
     public Callback? mRewardedEarnedCallback;
     public string[] mFakeAppIds = AdBuildSettings.FakeAppIds;
@@ -162,9 +167,8 @@ public sealed partial class AdControl : Singleton<AdControl>
         }
         ReadText(config, "check_google_key", ref mCheckGoogleKey, "CheckGoogleKey = ");
         ReadText(config, "check_google_url", ref mCheckGoogleUrl, "CheckGoogleUrl = ");
-        if (config.TryGetValue("banner_units", out var banners)) ReadUnits(mBannerUnitList, banners, "Banner");
-        if (config.TryGetValue("interstitial_units", out var interstitials)) ReadUnits(mInterstitialUnitList, interstitials, "Interstitial");
-        if (config.TryGetValue("rewarded_units", out var rewarded)) ReadUnits(mRewardedUnitList, rewarded, "Rewarded");
+        foreach (var waterfall in new[] { banner, interstitial, rewarded })
+            if (config.TryGetValue(waterfall.ConfigKey, out var units)) ReadUnits(waterfall, units);
     }
 
     private static void ReadText(Dictionary<string, string> config, string key, ref string setting, string label)
@@ -182,8 +186,9 @@ public sealed partial class AdControl : Singleton<AdControl>
         Log.Info(label + setting);
     }
 
-    private void ReadUnits(List<AdUnit> list, string value, string label)
+    private void ReadUnits(AdWaterfall waterfall, string value)
     {
+        var list = waterfall.Units;
         list.Clear();
         foreach (var entry in value.Split(','))
         {
@@ -192,7 +197,7 @@ public sealed partial class AdControl : Singleton<AdControl>
             int priority = int.TryParse(entry[..cut], out int p) ? p : 1;
             var unit = new AdUnit(priority, entry[(cut + 1)..], mAdUnitHp);
             list.Add(unit);
-            Log.Info(label + " Unit Priority = " + unit.mPriority + ", Unit Id = " + unit.mUnitId);
+            Log.Info(waterfall.Format + " Unit Priority = " + unit.mPriority + ", Unit Id = " + unit.mUnitId);
         }
     }
 

@@ -11,7 +11,7 @@ namespace Mahjong.Game.Ads;
 /// The adapter of the first network: starts its SDK, keeps at most one ad per format, and turns every SDK
 /// callback into one event for the controller.
 /// </summary>
-public sealed class Admob : Singleton<Admob>
+public sealed class Admob : Singleton<Admob>, IAdNetwork
 {
     public HouseBannerView? mBannerView;
     public HouseInterstitialAd? mInterstitialAd;

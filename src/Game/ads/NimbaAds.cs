@@ -11,7 +11,7 @@ namespace Mahjong.Game.Ads;
 /// The adapter of the second network. It keeps no ad objects: placements are loaded and shown by name, and
 /// one listener turns the network's callbacks into events for the controller.
 /// </summary>
-public sealed class NimbaAds : Singleton<NimbaAds>
+public sealed class NimbaAds : Singleton<NimbaAds>, IAdNetwork
 {
     public string mAppId = "";
     public Callback<AdEvent>? mAdEventCallback;
