@@ -5,7 +5,6 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
-using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
@@ -163,7 +162,7 @@ public sealed class UIControl : Component
 
     private void LoadTileSets()
     {
-        GameContent.PreloadStartupArt(DataUser.Instance?.GetBgId() ?? 0, DataUser.Instance?.GetMahjongId() ?? 0, ArtCache.ForUser());
+        TileSetTextures.PrepareAtStart(DataUser.Instance?.GetBgId() ?? 0, DataUser.Instance?.GetMahjongId() ?? 0);
         mAllMahjongs = new List<Sprite[]>();
         for (int i = 0; i < 9; i++) mAllMahjongs.Add(Resources.LoadAllSprites("Mahjong/Mahjong" + i).ToArray());
     }
@@ -255,30 +254,19 @@ public sealed class UIControl : Component
     public void UpdateMahjong()
     {
         int id = DataUser.Instance?.GetMahjongId() ?? 0;
-        GameContent.PreloadTileSet(id, ArtCache.ForUser());
+        TileSetTextures.Prepare(id);
         var previous = mMahjongs;
         mMahjongs = id >= 0 && id < mAllMahjongs.Count ? mAllMahjongs[id] : Array.Empty<Sprite>();
         if (uiGame.IsShow()) uiGame.UpdateAllMahjongsSuit();
         if (uiGameChallenge.IsShow()) uiGameChallenge.UpdateAllMahjongsSuit();
-        if (previous.Length == 0 || previous == mMahjongs) return;
-        // The set left gives back its faces, but for the first set, whose faces the home screen shows.
-        if (previous != mAllMahjongs[0])
-            foreach (var face in previous) face.Texture.Unload();
-        MemoryGiveBack.Now();
+        TileSetTextures.GiveBackLeftSet(previous, mMahjongs, mAllMahjongs.FirstOrDefault());
     }
 
-    /// <summary>
-    /// A board has closed and no other is open: the faces of the set in use give back their textures (with their
-    /// mipmaps), to be read from the art cache again as the next board shows them. Without the cache they stay,
-    /// as drawing them one by one would hold up that board. The home screen's fan keeps its own.
-    /// </summary>
+    /// <summary>A board has closed: unless the other is open, the faces it showed give back their memory.</summary>
     public void UnloadBoardFaces(UIGameBoard closed)
     {
         if ((uiGame != closed && uiGame.IsShow()) || (uiGameChallenge != closed && uiGameChallenge.IsShow())) return;
-        if (!GameContent.FacesReadFromCache(DataUser.Instance?.GetMahjongId() ?? 0)) return;
-        var fan = UIHome.FanFaces();
-        foreach (var face in mMahjongs)
-            if (!fan.Contains(face)) face.Texture.Unload();
+        TileSetTextures.GiveBackBoardFaces(mMahjongs, DataUser.Instance?.GetMahjongId() ?? 0);
     }
 
     public void UpdateHintsCount()
