@@ -5,14 +5,14 @@ namespace Mahjong.Game.Board;
 /// <summary>
 /// The free-tile rule over a set of tiles: a tile is blocked when a tile of the set on a higher layer
 /// overlaps it, or when it has a neighbour of its own layer on both its left and its right side.
-/// Anchors are compared as plain numbers, so neighbours wrap across row ends. Lookups go through
+/// The cells beyond a row's ends are empty: neighbours never run on into the next row. Lookups go through
 /// per-layer anchor tables instead of list scans; each call gives exactly the blockers, in the order,
 /// that scanning the list would give. One instance per board: it reuses its tables between calls.
 /// </summary>
 public sealed class FreeTileRule<TTile> where TTile : class, IMahjongTile<TTile>
 {
-    // Room beyond the extreme anchors for the widest neighbour difference (38).
-    private const int Margin = 40;
+    // Room beyond the extreme anchors for the widest neighbour step.
+    private const int Margin = BoardGrid.WidestStep;
 
     private readonly List<TTile> blockers = new(3);
     private int width;
@@ -36,7 +36,7 @@ public sealed class FreeTileRule<TTile> where TTile : class, IMahjongTile<TTile>
 
     private void Apply(List<TTile> mjlist, TTile tile)
     {
-        int at = tile.mCoordinate - origin;
+        int at = Anchor(tile) - origin;
         int layer = tile.mLayer;
         tile.CloseColorMask();
         blockers.Clear();
@@ -85,8 +85,8 @@ public sealed class FreeTileRule<TTile> where TTile : class, IMahjongTile<TTile>
         int min = int.MaxValue, max = int.MinValue;
         foreach (TTile tile in mjlist)
         {
-            min = Math.Min(min, tile.mCoordinate);
-            max = Math.Max(max, tile.mCoordinate);
+            min = Math.Min(min, Anchor(tile));
+            max = Math.Max(max, Anchor(tile));
         }
         origin = min - Margin;
         width = max - min + 2 * Margin + 1;
@@ -102,7 +102,7 @@ public sealed class FreeTileRule<TTile> where TTile : class, IMahjongTile<TTile>
         for (int i = mjlist.Count - 1; i >= 0; i--)
         {
             TTile tile = mjlist[i];
-            int at = tile.mCoordinate - origin;
+            int at = Anchor(tile) - origin;
             firstOnLayer[tile.mLayer * width + at] = i + 1;
             nextAtAnchor[i] = firstAtAnchor[at];
             firstAtAnchor[at] = i + 1;
@@ -111,11 +111,13 @@ public sealed class FreeTileRule<TTile> where TTile : class, IMahjongTile<TTile>
         }
     }
 
+    private static int Anchor(TTile tile) => BoardGrid.SpacedAnchor(tile.mRowindex, tile.mColumnindex);
+
     private void Clear(List<TTile> mjlist)
     {
         foreach (TTile tile in mjlist)
         {
-            int at = tile.mCoordinate - origin;
+            int at = Anchor(tile) - origin;
             firstOnLayer[tile.mLayer * width + at] = 0;
             firstAtAnchor[at] = 0;
             foreach (int step in BoardGrid.topcoordinate) coveredBy[at - step] = 0;

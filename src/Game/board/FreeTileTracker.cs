@@ -8,7 +8,8 @@ namespace Mahjong.Game.Board;
 /// </summary>
 internal sealed class FreeTileTracker
 {
-    private const int Margin = 40;
+    private const int Margin = BoardGrid.WidestStep;
+    private const int Row = BoardGrid.SpacedStride;
 
     private int width;
     private int origin;
@@ -37,8 +38,8 @@ internal sealed class FreeTileTracker
         topLayer = 0;
         foreach (TTile tile in tiles)
         {
-            min = Math.Min(min, tile.mCoordinate);
-            max = Math.Max(max, tile.mCoordinate);
+            min = Math.Min(min, Anchor(tile));
+            max = Math.Max(max, Anchor(tile));
             topLayer = Math.Max(topLayer, tile.mLayer);
         }
         origin = min - Margin;
@@ -66,7 +67,7 @@ internal sealed class FreeTileTracker
         }
         for (int i = count - 1; i >= 0; i--)
         {
-            int at = tiles[i].mCoordinate - origin, layer = tiles[i].mLayer;
+            int at = Anchor(tiles[i]) - origin, layer = tiles[i].mLayer;
             anchorOf[i] = at;
             layerOf[i] = layer;
             present[i] = true;
@@ -78,6 +79,10 @@ internal sealed class FreeTileTracker
         }
         for (int i = 0; i < count; i++) free[i] = Evaluate(i);
     }
+
+    // The rule's spaced anchor numbers, so that the cells beyond a row's ends count as empty.
+    private static int Anchor<TTile>(TTile tile) where TTile : class, IMahjongTile<TTile> =>
+        BoardGrid.SpacedAnchor(tile.mRowindex, tile.mColumnindex);
 
     public void Remove(int index)
     {
@@ -108,8 +113,8 @@ internal sealed class FreeTileTracker
     {
         int at = anchorOf[index], layer = layerOf[index];
         int row = layer * width + at;
-        bool left = taken[row - 2] > 0 || taken[row - 38] > 0 || taken[row + 34] > 0;
-        bool right = taken[row + 2] > 0 || taken[row - 34] > 0 || taken[row + 38] > 0;
+        bool left = taken[row - 2] > 0 || taken[row - 2 - Row] > 0 || taken[row - 2 + Row] > 0;
+        bool right = taken[row + 2] > 0 || taken[row + 2 - Row] > 0 || taken[row + 2 + Row] > 0;
         if (left && right) return false;
         for (int above = layer + 1; above <= topLayer; above++)
         {

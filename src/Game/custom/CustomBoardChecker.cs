@@ -5,13 +5,13 @@ namespace Mahjong.Game.Custom;
 
 /// <summary>
 /// Whether a parsed board can be played here, and if so the board as the game keeps it: its layers closed
-/// up from 0 and its tiles centred on the grid, with anchors in rows 0–14 and columns 0–33, so that no
-/// tile reaches the row ends, where the free-tile rule's anchor numbers would run on into the next row.
+/// up from 0 and its tiles centred on the grid, with anchors in rows 0–14 and columns 0–34, so that every tile
+/// lies within the grid's 16 rows and 36 columns.
 /// </summary>
 public static class CustomBoardChecker
 {
     public const int MaxAnchorRow = 14;
-    public const int MaxAnchorColumn = 33;
+    public const int MaxAnchorColumn = 34;
     // A dead end in every one of these deals means the shape itself leaves no way to clear it.
     private const int DealTries = 5;
 

@@ -141,7 +141,7 @@ public class DealTests
     [Fact]
     public void The_tracked_passes_deal_exactly_as_the_rule_run_after_every_pass()
     {
-        var anyAnchors = Gen.Select(Gen.Int[0, 8], Gen.Int[0, 15], Gen.Int[0, 37]).Array[2, 120];
+        var anyAnchors = Gen.Select(Gen.Int[0, 8], Gen.Int[0, 15], Gen.Int[0, 35]).Array[2, 120];
         Gen.Select(anyAnchors, Gen.Int).Sample((anchors, seed) =>
         {
             var (board, host) = Layouts.Board(anchors);

@@ -21,10 +21,14 @@ public class FreeTileRuleTests
         { "same layer does not cover", [(0, 4, 4), (0, 4, 5)], 0, true, [0] },
         { "lowest covering layer wins", [(0, 4, 4), (2, 4, 4), (1, 5, 5)], 0, false, [2, 0] },
         { "first in list at the covering anchor", [(0, 4, 4), (2, 4, 5), (1, 4, 5)], 0, false, [1, 0] },
-        { "column 0 sees column 34 of the row above", [(0, 3, 0), (0, 2, 34), (0, 3, 2)], 0, false, [1, 2, 0] },
-        { "column 34 sees column 0 of the row below", [(0, 2, 34), (0, 2, 32), (0, 3, 0)], 0, false, [1, 2, 0] },
-        { "column 1 sees column 35 two rows up", [(0, 3, 1), (0, 1, 35), (0, 3, 3)], 0, false, [1, 2, 0] },
-        { "cover wraps across the row end", [(0, 3, 35), (1, 4, 0)], 0, false, [1, 0] },
+        // Cells beyond a row's ends are empty: anchors never run on into the next row.
+        { "column 0 has no left neighbour in the row above", [(0, 3, 0), (0, 2, 34), (0, 3, 2)], 0, true, [2, 0] },
+        { "column 34 has no right neighbour in the row below", [(0, 2, 34), (0, 2, 32), (0, 3, 0)], 0, true, [1, 0] },
+        { "column 1 has no left neighbour at column 35", [(0, 3, 1), (0, 1, 35), (0, 3, 3)], 0, true, [2, 0] },
+        { "column 35 is not covered from the next row", [(0, 3, 35), (1, 4, 0)], 0, true, [0] },
+        { "column 0 is not covered from the row end above", [(0, 4, 0), (1, 3, 35)], 0, true, [0] },
+        { "neighbours at the row end still block", [(0, 5, 32), (0, 5, 30), (0, 6, 34)], 0, false, [1, 2, 0] },
+        { "cover at the row end still blocks", [(0, 5, 34), (1, 6, 35)], 0, false, [1, 0] },
     };
 
     [Theory]
@@ -67,12 +71,12 @@ public class FreeTileRuleTests
     }
 
     private static readonly Gen<(int, int, int)[]> Anchors =
-        Gen.Select(Gen.Int[0, 8], Gen.Int[0, 15], Gen.Int[0, 37]).Array[0, 120];
+        Gen.Select(Gen.Int[0, 8], Gen.Int[0, 15], Gen.Int[0, 35]).Array[0, 120];
 
     [Fact]
     public void The_fast_rule_gives_the_literal_rule_results_on_random_sets()
     {
-        // Columns up to 37 and dense layers put many tiles at the row ends, where neighbours wrap.
+        // Every column of the grid and dense layers put many tiles at the row ends, where neighbours used to wrap.
         Anchors.Sample(anchors =>
         {
             var fast = Layouts.Tiles(anchors);

@@ -18,7 +18,7 @@ public class CustomBoardCheckerTests
         { [new(0, 0, 0), new(0, 1, 1)], "two tiles overlap: (0 0 0) and (0 1 1)" },
         { [new(0, 0, 0), new(0, 0, 0)], "two tiles overlap: (0 0 0) and (0 0 0)" },
         { [.. Enumerable.Range(0, 10).Select(z => new CustomTile(z * 3, 0, z * 2))], "has 10 layers; the board holds 9" },
-        { [.. Row(0, 0, 18)], "is 18 tiles wide; the board holds 17.5" },
+        { [.. Row(0, 0, 18), new(0, 2, 35), new(0, 4, 35)], "is 18.5 tiles wide; the board holds 18" },
         { [.. Row(0, 0, 1), .. Row(0, 16, 1)], "is 9 tiles high; the board holds 8" },
         // A stack of two: its lower tile can never be freed before the upper one is gone.
         { [new(0, 0, 0), new(1, 0, 0)], "cannot be dealt: every deal tried ran into a dead end" },
@@ -42,8 +42,8 @@ public class CustomBoardCheckerTests
     [Fact]
     public void A_board_at_the_size_limits_is_kept_centred_with_its_layers_closed_up_and_a_tile_over_a_gap()
     {
-        // 17.5 tiles wide and 8 high, far from the origin, on layers 3 and 7; the upper tile has nothing under it.
-        var tiles = Row(3, 20, 17, first: 40).Append(new CustomTile(3, 34, 73)).Append(new CustomTile(7, 27, 50)).Append(new CustomTile(7, 27, 60)).ToArray();
+        // 18 tiles wide and 8 high, far from the origin, on layers 3 and 7; the upper tile has nothing under it.
+        var tiles = Row(3, 20, 17, first: 40).Append(new CustomTile(3, 34, 74)).Append(new CustomTile(7, 27, 50)).Append(new CustomTile(7, 27, 60)).ToArray();
 
         var board = CustomBoardChecker.Check(Board(tiles), out var problem);
 
@@ -53,7 +53,7 @@ public class CustomBoardCheckerTests
         Assert.Equal(LevelLineParser.RowCount, layout.Count);
         var placed = CustomBoardChecker.Parsed("again", board.layout).Tiles;
         Assert.Equal([0, 1], placed.Select(t => t.Layer).Distinct().Order());
-        Assert.Equal((0, 14, 0, 33), (placed.Min(t => t.Row), placed.Max(t => t.Row), placed.Min(t => t.Column), placed.Max(t => t.Column)));
+        Assert.Equal((0, 14, 0, 34), (placed.Min(t => t.Row), placed.Max(t => t.Row), placed.Min(t => t.Column), placed.Max(t => t.Column)));
         // Checking the kept board again keeps it exactly as it is.
         Assert.Equal(board.layout, CustomBoardChecker.Check(CustomBoardChecker.Parsed("again", board.layout), out _)!.layout);
     }

@@ -55,8 +55,8 @@ public sealed class DataCustomBoardsTests : StoreTest
     public void A_stored_board_that_fails_the_checks_is_dropped_and_the_rest_kept()
     {
         var good = CustomBoardChecker.Check(CustomBoardChecker.Parsed("Good", "101"), out _)!;
-        // Eighteen tiles in one row would reach the row ends; an odd count cannot be cleared.
-        var wide = new CustomBoard("Wide", 18, string.Concat(Enumerable.Repeat("10", 18)));
+        // A tile anchored in the last column would reach beyond the grid; an odd count cannot be cleared.
+        var wide = new CustomBoard("Wide", 2, "1" + new string('0', 34) + "1");
         var odd = new CustomBoard("Odd", 1, "1");
         Store(DataCustomBoards.SaveKey, Mahjong.Game.Data.SaveJson.Serialize(new List<CustomBoard> { wide, good, odd }));
 

@@ -11,7 +11,7 @@ public sealed class LogOffCollection;
 [Collection(nameof(LogOffCollection))]
 public class CommittedLevelsTests
 {
-    private static List<string> ReadLines(string name)
+    internal static List<string> ReadLines(string name)
     {
         string? folder = AppContext.BaseDirectory;
         while (folder is not null && !File.Exists(Path.Combine(folder, "Mahjong.sln"))) folder = Path.GetDirectoryName(folder);
