@@ -35,7 +35,6 @@ public sealed class UIGame : UIGameBoard
         if (progress is null) return;
         bool isNewLevel = progress.GetDataLevelState(id) != 2;
         progress.CompleteLevel(id, mStarsCount, mUseTime);
-        DataStatistics.Instance?.WinGame();
         int bestTime = progress.GetAllDataLevels()[id].levelTime;
         UIControl.gUIControl?.ShowLevelWin(isNewLevel, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
     }
@@ -45,7 +44,6 @@ public sealed class UIGame : UIGameBoard
     {
         int index = UIControl.gUIControl?.mLevelId ?? 0;
         int bestTime = CustomPack.CompleteBoard(index, mStarsCount, mUseTime);
-        DataStatistics.Instance?.WinGame();
         UIControl.gUIControl?.ShowLevelWin(false, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
     }
 

@@ -73,6 +73,15 @@ public sealed class DataPlayRecord : Singleton<DataPlayRecord>
         Save();
     }
 
+    /// <summary>Counts games won that the other records prove but this one missed; their times are unknown.</summary>
+    public void RaiseWonTo(int atLeast)
+    {
+        if (save.won >= atLeast) return;
+        Log.Warning($"{SaveName}: {atLeast - save.won} games won that the other records hold are counted");
+        save.won = InRange(atLeast);
+        Save();
+    }
+
     /// <summary>A board of that many tiles won in that many seconds.</summary>
     public void WinGame(int tiles, int seconds)
     {

@@ -67,6 +67,14 @@ public sealed partial class DataStatistics : Singleton<DataStatistics>
         Save();
     }
 
+    /// <summary>Puts back the 0 that no win raises; earlier builds counted wins here.</summary>
+    public void ForgetWinTimes()
+    {
+        if (dataSave.wintimes == 0) return;
+        dataSave.wintimes = 0;
+        Save();
+    }
+
     public void OpenApp()
     {
         dataSave.apptimes++;

@@ -1,8 +1,11 @@
+using Mahjong.Engine.Platform;
+
 namespace Mahjong.Game.Data;
 
 /// <summary>
 /// Carries an older version's rating record over once: a player who came from it is not asked to rate again.
-/// Only the record's presence counts, not its values; it is read and never written.
+/// A record read marks such a player, whatever its values; a text that is no such record marks nobody. The
+/// record belongs to the older version, so it is only read: never kept aside, mended or written.
 /// </summary>
 public sealed partial class OldVersionTool : Singleton<OldVersionTool>
 {
@@ -12,13 +15,24 @@ public sealed partial class OldVersionTool : Singleton<OldVersionTool>
 
     public void Init()
     {
-        // Presence is checked first: an unreadable old record still marks a player of the older version.
-        var fromOlderVersion = GameSaveData.Instance?.Exist(GameRateClassName) ?? false;
-        mGameRateClass = StoredRecord.Load<GameRateClass>(GameRateClassName);
-        if (!fromOlderVersion) return;
+        mGameRateClass = ReadOnly();
+        if (mGameRateClass is null) return;
         var rating = DataRating.Instance;
         if (rating is null || rating.mDataRating != 0) return;
         rating.mDataRating = -1;
         rating.SaveData();
+    }
+
+    private static GameRateClass? ReadOnly()
+    {
+        try
+        {
+            return GameSaveData.Instance?.Load<GameRateClass>(GameRateClassName);
+        }
+        catch (SaveFormatException e)
+        {
+            Log.Warning($"{GameRateClassName}: not an older version's rating record, left as it is: {e.Message}");
+            return null;
+        }
     }
 }

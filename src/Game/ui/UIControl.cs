@@ -108,6 +108,7 @@ public sealed class UIControl : Component
 
         AdControl.Instance?.InitAds();
         OldVersionTool.Instance?.Init();
+        WonCountRepair.Run();
         uiLoadingScene.Loading();
         uiLoadingScene.mLoadingCompleteCallback = LoadingComplete;
         mLoadingProgress = 10;

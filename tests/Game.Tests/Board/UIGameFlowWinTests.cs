@@ -7,13 +7,12 @@ using Mahjong.Game.UI;
 public class UIGameFlowWinTests
 {
     [Fact]
-    public void A_first_win_records_the_level_opens_the_next_counts_the_win_and_shows_its_stars_and_time()
+    public void A_first_win_records_the_level_opens_the_next_counts_the_win_in_the_play_record_and_shows_its_stars_and_time()
     {
         using var flow = new UIGameFlowRig();
         var game = flow.Game;
         var control = flow.Play.Board.Control;
         var progress = DataGameProgress.Instance!;
-        int wins = DataStatistics.Instance!.winTimes;
         Assert.NotEqual(2, progress.GetDataLevelState(0));
         Assert.Equal(0, progress.GetDataLevelState(1));
 
@@ -33,7 +32,10 @@ public class UIGameFlowWinTests
         var record = progress.GetAllDataLevels()[0];
         Assert.Equal((2, game.mStarsCount, time), (record.levelState, record.levelStars, record.levelTime));
         Assert.Equal(1, progress.GetDataLevelState(1));
-        Assert.Equal(wins + 1, DataStatistics.Instance.winTimes);
+        Assert.Equal(1, DataPlayRecord.Instance!.save.won);
+        // The statistics keep the game started and the app opening; no win raises wintimes.
+        var statistics = Path.Combine(flow.Play.Board.Rig.DataFolder, "prefs", "DataStatistics.json");
+        Assert.Equal("""{"playtimes":1,"wintimes":0,"apptimes":1}""", File.ReadAllText(statistics));
         Assert.True(game.mWin);
         Assert.False(game.mReadyToControl);
 

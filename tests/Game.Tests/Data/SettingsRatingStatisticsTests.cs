@@ -68,8 +68,12 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     [Theory]
     [InlineData("""{"askedRateTimes":2,"isRated":false}""", null, -1)]
     [InlineData("""{"askedRateTimes":0,"isRated":true}""", "0", -1)]
+    [InlineData("{}", null, -1)]
     [InlineData("""{"askedRateTimes":2,"isRated":true}""", "3", 3)]
-    [InlineData("not json", null, -1)]
+    // Texts that are no such record mark nobody.
+    [InlineData("not json", null, 0)]
+    [InlineData("""{"askedRateTimes":"two","isRated":true}""", null, 0)]
+    [InlineData("null", null, 0)]
     [InlineData(null, null, 0)]
     [InlineData(null, "4", 4)]
     public void AnOlderVersionsRatingRecordMarksTheRequestAsAnswered(string? oldRecord, string? rating, int after)
@@ -84,16 +88,18 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
         Restart();
         OldVersionTool.Instance!.Init();
         Assert.Equal(after, DataRating.Instance!.GetGameRating());
+        // Read, never kept aside, mended or written.
+        Assert.Equal(oldRecord, Stored("GameRateClass"));
+        Assert.Equal(0, KeptAsideCount("GameRateClass"));
     }
 
     [Fact]
-    public void TheOlderRecordIsReadAndNeverWritten()
+    public void TheOlderRecordsValuesAreRead()
     {
         Store("GameRateClass", """{"askedRateTimes":2,"isRated":true}""");
         var tool = OldVersionTool.Instance!;
         tool.Init();
         Assert.Equal((2, true), (tool.mGameRateClass!.askedRateTimes, tool.mGameRateClass.isRated));
-        Assert.Equal("""{"askedRateTimes":2,"isRated":true}""", Stored("GameRateClass"));
     }
 
     [Fact]
