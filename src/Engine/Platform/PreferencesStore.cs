@@ -62,6 +62,12 @@ public sealed class PreferencesStore
     /// <summary>The key's text, or "" when the key is missing.</summary>
     public string GetString(string key) => Value(key) ?? "";
 
+    /// <summary>
+    /// The key's text, or "" when the key is missing, for a key this build reads and never writes: a file that
+    /// is not text is left where it is rather than moved aside.
+    /// </summary>
+    public string GetStringLeftAsIs(string key) => Value(key, keepDamaged: true) ?? "";
+
     public bool HasKey(string key) => Value(key) != null;
 
     public void SetString(string key, string value) => Change(key, value ?? "");
@@ -126,12 +132,12 @@ public sealed class PreferencesStore
         }
     }
 
-    private string? Value(string key)
+    private string? Value(string key, bool keepDamaged = false)
     {
         key ??= "";
         if (!values.TryGetValue(key, out var value))
         {
-            value = Accepts(key) ? Read(key) : null;
+            value = Accepts(key) ? Read(key, keepDamaged) : null;
             values.TryAdd(key, value);
         }
         return value;
@@ -152,7 +158,7 @@ public sealed class PreferencesStore
         return false;
     }
 
-    private string? Read(string key)
+    private string? Read(string key, bool keepDamaged)
     {
         var path = FilePath(key);
         byte[] bytes;
@@ -183,7 +189,7 @@ public sealed class PreferencesStore
         catch (DecoderFallbackException e)
         {
             Log.Warning($"Preferences: cannot read {path}: {e.Message}");
-            MoveAside(key);
+            if (!keepDamaged) MoveAside(key);
             return null;
         }
     }

@@ -25,6 +25,16 @@ public sealed class GameSaveData : Singleton<GameSaveData>
         return text.Length == 0 ? default : SaveJson.Deserialize<T>(text);
     }
 
+    /// <summary>
+    /// Like <see cref="Load{T}"/>, for a key this build only reads: its file stays exactly as it is, even when
+    /// it is no text at all (which reads as nothing stored).
+    /// </summary>
+    public T? LoadLeftAsIs<T>(string name)
+    {
+        var text = Prefs.GetStringLeftAsIs(name);
+        return text.Length == 0 ? default : SaveJson.Deserialize<T>(text);
+    }
+
     public string GetData(string name) => Prefs.GetString(name);
 
     public bool Exist(string name) => Prefs.HasKey(name);

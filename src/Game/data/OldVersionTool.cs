@@ -27,7 +27,7 @@ public sealed partial class OldVersionTool : Singleton<OldVersionTool>
     {
         try
         {
-            return GameSaveData.Instance?.Load<GameRateClass>(GameRateClassName);
+            return GameSaveData.Instance?.LoadLeftAsIs<GameRateClass>(GameRateClassName);
         }
         catch (SaveFormatException e)
         {

@@ -94,6 +94,21 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
+    public void AnOlderRecordThatIsNoTextIsLeftWhereItIs()
+    {
+        byte[] bytes = [0xC3, 0x28, 0xFF, 0xFE];
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "GameRateClass.json"), bytes);
+        Restart();
+
+        OldVersionTool.Instance!.Init();
+
+        Assert.Equal(0, DataRating.Instance!.GetGameRating());
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(folder, "GameRateClass.json")));
+        Assert.Equal(0, KeptAsideCount("GameRateClass"));
+    }
+
+    [Fact]
     public void TheOlderRecordsValuesAreRead()
     {
         Store("GameRateClass", """{"askedRateTimes":2,"isRated":true}""");
