@@ -12,6 +12,9 @@ public static class CustomBoardChecker
 {
     public const int MaxAnchorRow = 14;
     public const int MaxAnchorColumn = 34;
+    // Boards are centred on one column short of the widest, where they always were: a kept board is checked
+    // again on every start, and a board moved on the grid would get a new key and lose its best results.
+    private const int CentredAnchorColumns = MaxAnchorColumn - 1;
     // A dead end in every one of these deals means the shape itself leaves no way to clear it.
     private const int DealTries = 5;
 
@@ -42,7 +45,7 @@ public static class CustomBoardChecker
         if (maxRow - minRow > MaxAnchorRow)
             return $"is {Tiles(maxRow - minRow + 2)} tiles high; the board holds {Tiles(MaxAnchorRow + 2)}";
         int rowShift = (MaxAnchorRow - (maxRow - minRow)) / 2 - minRow;
-        int columnShift = (MaxAnchorColumn - (maxColumn - minColumn)) / 2 - minColumn;
+        int columnShift = Math.Max(0, (CentredAnchorColumns - (maxColumn - minColumn)) / 2) - minColumn;
         placed = tiles.Select(t => new CustomTile(layers.IndexOf(t.Layer), t.Row + rowShift, t.Column + columnShift)).ToList();
         return CanBeDealt(placed) ? null : "cannot be dealt: every deal tried ran into a dead end";
     }

@@ -67,4 +67,18 @@ public class CustomBoardCheckerTests
         Assert.Equal(here.key, there.key);
         Assert.NotEqual(here.key, other.key);
     }
+
+    // Kept boards are checked again on every start: a board keeps its place on the grid, and so its key and
+    // the best results kept under it, as the widest board the grid holds grows.
+    [Theory]
+    [InlineData(4, 13)]
+    [InlineData(16, 1)]
+    [InlineData(17, 0)]
+    [InlineData(18, 0)]
+    public void A_board_is_centred_where_it_always_was(int tilesInARow, int firstColumn)
+    {
+        var board = CustomBoardChecker.Check(Board([.. Row(0, 0, tilesInARow, first: 3), .. Row(0, 2, tilesInARow, first: 3)]), out _)!;
+
+        Assert.Equal(firstColumn, CustomBoardChecker.Parsed("again", board.layout).Tiles.Min(t => t.Column));
+    }
 }
