@@ -9,6 +9,7 @@ public sealed class WonCountRepairTests : StoreTest
     {
         // case, wintimes an earlier build counted, play record's won (null: none yet), levels, days, custom boards, won after
         { "an earlier build's wins with no play record yet", 7, null, 5, 0, 0, 7 },
+        { "an earlier build's wins and daily days it never counted", 7, null, 5, 3, 0, 10 },
         { "a play record begun after those wins", 7, 3, 5, 0, 0, 7 },
         { "a play record with daily wins beyond them", 7, 12, 5, 2, 0, 12 },
         { "a kill left completions the play record missed", 0, 4, 5, 1, 1, 7 },
