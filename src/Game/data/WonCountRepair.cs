@@ -16,10 +16,12 @@ public static class WonCountRepair
 {
     public static void Run()
     {
-        var record = DataPlayRecord.Instance;
         var statistics = DataStatistics.Instance;
-        if (record is null || statistics is null) return;
-        record.RaiseWonTo(CompletedDays() + Math.Max(statistics.winTimes, CompletedLevelsAndCustomBoards()));
+        if (statistics is null) return;
+        int proven = CompletedDays() + Math.Max(statistics.winTimes, CompletedLevelsAndCustomBoards());
+        // Nothing won yet: a first start writes no play record before its first game.
+        if (proven == 0) return;
+        DataPlayRecord.Instance?.RaiseWonTo(proven);
         // Only once the play record holds them: a kill before this line carries them over again next time.
         statistics.ForgetWinTimes();
     }
