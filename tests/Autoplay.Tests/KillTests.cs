@@ -42,6 +42,7 @@ public class KillTests
         Assert.True(after.WaitForExit(120_000));
         Assert.Equal(0, after.ExitCode);
         Assert.Equal(completed + 2, Proofs.CompletedLevels(data));
+        Proofs.AssertRecordsAgree(data);
         Proofs.Report($"kills count={kills} completed_levels={completed + 2} torn_saves=0 corrupt_copies=0");
     }
 

@@ -71,4 +71,26 @@ internal static class Proofs
         }
         return count;
     }
+
+    /// <summary>
+    /// The records agree as a start leaves them: the play record counts a win at least for every completed level,
+    /// daily day and custom board, and the statistics count none (no win raises <c>wintimes</c>).
+    /// </summary>
+    public static void AssertRecordsAgree(string data)
+    {
+        int proven = CompletedLevels(data) + Count("DataCalendar", root => root.GetProperty("dateReward").EnumerateArray()
+            .Sum(month => month.EnumerateArray().Count(day => day.GetInt32() == 1)))
+            + Count("CustomBoardTimes", root => root.GetArrayLength());
+        int won = Count("DataPlayRecord", root => root.GetProperty("won").GetInt32());
+        Assert.True(won >= proven, $"{won} games won, but {proven} boards completed");
+        Assert.Equal(0, Count("DataStatistics", root => root.GetProperty("wintimes").GetInt32()));
+
+        int Count(string key, Func<JsonElement, int> count)
+        {
+            var file = Path.Combine(PrefsOf(data), key + ".json");
+            if (!File.Exists(file)) return 0;
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            return count(doc.RootElement);
+        }
+    }
 }
