@@ -59,6 +59,8 @@ public class CustomBoardWinTests
         Assert.True(win.mRewardGiftBox.ActiveSelf);
         // A custom board wins no stars towards the level packs.
         Assert.Equal(levelStars, Mahjong.Game.Data.DataGameProgress.Instance.GetLevelStars());
+        // It counts as a game won in the play record; the statistics' wintimes stays 0 on every board.
+        Assert.Equal((1, 0), (Mahjong.Game.Data.DataPlayRecord.Instance!.save.won, Mahjong.Game.Data.DataStatistics.Instance!.winTimes));
 
         rig.Rig.RunUntil(() => win.mDialogButtonClickReady);
         win.NextLevel();
