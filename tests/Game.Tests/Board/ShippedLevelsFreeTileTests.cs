@@ -27,7 +27,7 @@ public class ShippedLevelsFreeTileTests
                 Assert.Equal(before[i].uiMjPartner.Select(t => before.IndexOf(t)), tiles[i].uiMjPartner.Select(t => tiles.IndexOf(t)));
             }
             // No two tiles are a wrapped step apart, so no set of them the deal or play leaves differs either.
-            Assert.DoesNotContain(WrappedNeighbours(before), pair => true);
+            Assert.Empty(WrappedNeighbours(before));
         }
     }
 
