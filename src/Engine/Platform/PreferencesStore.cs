@@ -64,7 +64,7 @@ public sealed class PreferencesStore
 
     /// <summary>
     /// The key's text, or "" when the key is missing, for a key this build reads and never writes: a file that
-    /// is not text is left where it is rather than moved aside.
+    /// is not text, or is refused by the reader, is left where it is rather than moved aside.
     /// </summary>
     public string GetStringLeftAsIs(string key) => Value(key, keepDamaged: true) ?? "";
 
@@ -171,7 +171,7 @@ public sealed class PreferencesStore
         {
             // No game wrote it (a FIFO, a device, far too large): damage, kept aside like any.
             Log.Warning($"Preferences: {e.Message}");
-            MoveAside(key);
+            if (!keepDamaged) MoveAside(key);
             return null;
         }
         catch (Exception e) when (IsDiskFailure(e))

@@ -125,6 +125,23 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(garbage, File.ReadAllBytes(aside));
     }
 
+    // A key the game only reads belongs to someone else: whatever is there stays exactly where it is.
+    [Theory]
+    [InlineData("not utf-8")]
+    [InlineData("FIFO")]
+    [InlineData("/dev/zero")]
+    public void A_key_read_as_it_is_reads_as_missing_when_damaged_and_is_never_moved_aside(string damage)
+    {
+        Directory.CreateDirectory(prefs);
+        if (damage == "not utf-8") File.WriteAllBytes(FileOf("Old"), [0x7B, 0xFF, 0xFE]);
+        else SpecialFile.Place(FileOf("Old"), damage);
+        var store = new PreferencesStore(prefs);
+
+        Assert.Equal("", SpecialFile.Within2Seconds(() => store.GetStringLeftAsIs("Old")));
+        Assert.True(File.Exists(FileOf("Old")));
+        Assert.Empty(CorruptCopiesOf("Old"));
+    }
+
     [Fact]
     public void A_second_corruption_never_overwrites_the_first_copy()
     {
