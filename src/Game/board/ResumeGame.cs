@@ -19,14 +19,22 @@ public static class ResumeGame
     /// <summary>A board of the Custom pack; the level id is the board's place in the pack.</summary>
     public const int CustomMode = 2;
 
-    /// <summary>The stored game if it can be put back; a stale or damaged one is dropped, the reason logged.</summary>
+    /// <summary>The stored game if it can be put back; a stale or damaged one is set aside, the reason logged.</summary>
     public static ResumeGameSave? Find()
     {
         var data = DataResumeGame.Instance;
         if (data?.Load() is not { } save) return null;
-        if (Problem(save) is not { } problem) return save;
-        data.Drop(problem);
-        return null;
+        if (Problem(save) is { } problem)
+        {
+            data.Drop(problem);
+            return null;
+        }
+        if (save.useTime < 0)
+        {
+            Log.Warning($"{DataResumeGame.SaveName}: its clock read {save.useTime} s; it goes on from 0");
+            save.useTime = 0;
+        }
+        return save;
     }
 
     /// <summary>Why the stored game cannot be put back, or null when it can.</summary>
@@ -125,25 +133,39 @@ public static class ResumeGame
     }
 
     // Each tile on a place of the layout, none twice, some left on the board, and the undo pairs numbered
-    // 1, 2, ... with two tiles of one face each.
-    private static string? TilesProblem(List<ResumeTile> tiles, List<List<int>> layout)
+    // 1, 2, ... with two tiles each. Faces are compared as tiles match, by the tile set's face of their number;
+    // the numbers are those a deal gives (a pair's number, or after a shuffle a face), and the faces left on the
+    // board come in pairs, as every deal and every match leaves them.
+    private static string? TilesProblem(List<ResumeTile>? tiles, List<List<int>> layout)
     {
+        if (tiles is null) return "it lists no tiles";
         var places = new HashSet<(int, int, int)>();
         for (int layer = 0; layer < BoardGrid.LayerCount; layer++)
             foreach (var (row, column) in BoardGrid.LayerAnchors(layout, layer)) places.Add((layer, row, column));
+        int faceCount = UIMahjong.FaceCount, highestNumber = Math.Max(places.Count / 2, faceCount);
         var seen = new HashSet<(int, int, int)>();
         var pairs = new Dictionary<int, List<int>>();
-        foreach (var tile in tiles)
+        var facesLeft = new Dictionary<int, int>();
+        foreach (ResumeTile? tile in tiles)
         {
+            if (tile is null) return "it lists a tile that is not there";
             var place = (tile.layer, tile.row, tile.column);
             if (!places.Contains(place)) return $"a tile lies off the level at {place}";
             if (!seen.Add(place)) return $"two tiles lie at {place}";
-            if (tile.face < 0 || tile.removed < 0) return $"the tile at {place} has face {tile.face}, pair {tile.removed}";
-            if (tile.removed == 0) continue;
+            if (tile.face < 0 || tile.face >= highestNumber || tile.removed < 0)
+                return $"the tile at {place} has face {tile.face}, pair {tile.removed}";
+            int face = tile.face % faceCount;
+            if (tile.removed == 0)
+            {
+                facesLeft[face] = facesLeft.GetValueOrDefault(face) + 1;
+                continue;
+            }
             if (!pairs.TryGetValue(tile.removed, out var faces)) pairs[tile.removed] = faces = new List<int>();
-            faces.Add(tile.face);
+            faces.Add(face);
         }
-        if (!tiles.Exists(tile => tile.removed == 0)) return "no tile is left on its board";
+        if (facesLeft.Count == 0) return "no tile is left on its board";
+        if (facesLeft.FirstOrDefault(entry => entry.Value % 2 != 0) is { Value: > 0 } odd)
+            return $"face {odd.Key} is left on {odd.Value} tiles, which no deal leaves";
         for (int n = 1; n <= pairs.Count; n++)
         {
             if (!pairs.TryGetValue(n, out var faces) || faces.Count != 2 || faces[0] != faces[1])

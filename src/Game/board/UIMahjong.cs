@@ -145,7 +145,7 @@ public sealed partial class UIMahjong : Component, IMahjongTile<UIMahjong>, ICom
     private static Sprite[] TileSet => UIControl.gUIControl?.mMahjongs ?? Array.Empty<Sprite>();
 
     // A missing tile set still deals: every tile then shows face 0 and no picture.
-    private static int FaceCount => Math.Max(1, TileSet.Length);
+    public static int FaceCount => Math.Max(1, TileSet.Length);
 
     private static Sprite? Face(int suit) => suit < TileSet.Length ? TileSet[suit] : null;
 

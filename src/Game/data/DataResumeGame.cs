@@ -4,7 +4,8 @@ namespace Mahjong.Game.Data;
 
 /// <summary>
 /// The game left unfinished, kept under a key of its own after every change to its board. A text that cannot be
-/// read is kept aside and the game dropped with a log line: an unfinished board is not worth salvaging in parts.
+/// read, or a board that cannot be put back, is kept aside and the game dropped with a log line: an unfinished
+/// board is not worth salvaging in parts.
 /// </summary>
 public sealed class DataResumeGame : Singleton<DataResumeGame>
 {
@@ -31,11 +32,11 @@ public sealed class DataResumeGame : Singleton<DataResumeGame>
 
     public void Save(ResumeGameSave game) => StoredRecord.Save(SaveName, game);
 
-    /// <summary>Forgets a game that can no longer be put back, saying why.</summary>
+    /// <summary>Keeps a game that can no longer be put back aside, saying why.</summary>
     public void Drop(string reason)
     {
         Log.Warning($"{SaveName}: the unfinished game is dropped, {reason}");
-        Clear();
+        GameSaveData.Instance?.MoveAside(SaveName);
     }
 
     public void Clear()

@@ -172,14 +172,17 @@ public class ResumeGameTests
     }
 
     [Fact]
-    public void A_damaged_or_stale_game_is_dropped_with_a_log_line_and_home_offers_no_continue()
+    public void A_damaged_or_stale_game_is_set_aside_with_a_log_line_and_home_offers_no_continue()
     {
         using var play = new UIGamePlayRig(Level);
         UIGameUndoTests.PlayPair(play);
         var store = PreferencesStore.Current;
         string good = store.GetString(DataResumeGame.SaveName);
         Assert.NotNull(ResumeGame.Find());
+        string prefs = Path.Combine(play.Board.Rig.DataFolder, "prefs");
 
+        // The faces of a board come in pairs: changing one tile's face leaves two faces on an odd count of tiles.
+        static ResumeTile OnBoard(ResumeGameSave s, int i) => s.tiles.Where(t => t.removed == 0).ElementAt(i);
         var cases = new (string Name, Action<ResumeGameSave> Spoil)[]
         {
             ("another version", s => s.version = "0.0.1"),
@@ -190,6 +193,11 @@ public class ResumeGameTests
             ("a pair of two faces", s => s.tiles.First(t => t.removed == 1).face += 1),
             ("a pair of one tile", s => s.tiles.Remove(s.tiles.First(t => t.removed == 1))),
             ("nothing on the board", s => s.tiles.RemoveAll(t => t.removed == 0)),
+            ("one tile on the board", s => s.tiles.RemoveAll(t => t.removed == 0 && t != OnBoard(s, 0))),
+            ("a face changed on the board", s => OnBoard(s, 0).face = OnBoard(s, 0).face == 0 ? 1 : 0),
+            ("a face no deal gives", s => OnBoard(s, 0).face = OnBoard(s, 1).face = 1000),
+            ("no tiles", s => s.tiles = null!),
+            ("a tile that is null", s => s.tiles[0] = null!),
             ("a day not on the calendar", s => (s.mode, s.year, s.month, s.date) = (ResumeGame.DailyMode, 2019, 3, 10)),
             ("a board of no mode", s => s.mode = 7),
         };
@@ -197,11 +205,16 @@ public class ResumeGameTests
         {
             var save = SaveJson.Deserialize<ResumeGameSave>(good)!;
             spoil(save);
-            store.SetString(DataResumeGame.SaveName, SaveJson.Serialize(save));
+            string spoilt = SaveJson.Serialize(save);
+            store.SetString(DataResumeGame.SaveName, spoilt);
+            store.Save();
             using var log = new LogCapture();
             Assert.True(ResumeGame.Find() is null, name);
             Assert.Single(log.Lines, l => l.StartsWith("ResumeGame: the unfinished game is dropped"));
             Assert.False(store.HasKey(DataResumeGame.SaveName), name);
+            var aside = Directory.GetFiles(prefs, DataResumeGame.SaveName + ".json.corrupt-*");
+            Assert.True(aside.Length == 1 && File.ReadAllText(aside[0]) == spoilt, $"{name}: kept aside {aside.Length}");
+            File.Delete(aside[0]);
         }
 
         store.SetString(DataResumeGame.SaveName, "{\"tiles\":[{\"layer\":\"top\"}]}");
@@ -211,6 +224,49 @@ public class ResumeGameTests
         play.RunSeconds(0.1f);
         Assert.False(home.GameObject.Find("Continue")!.ActiveSelf);
         Assert.Contains(DataResumeGame.SaveName, store.MovedAsideKeys);
+    }
+
+    [Fact]
+    public void A_game_with_a_pair_of_two_numbers_of_one_face_and_a_clock_below_zero_comes_back()
+    {
+        // A board of more pairs than the tile set has faces deals some faces to two pairs, and any two tiles of
+        // one face match: here the first pair taken was one tile of each such pair.
+        const int bigLevel = 225;
+        string folder;
+        ResumeGameSave save;
+        using (var first = new UIGamePlayRig(bigLevel))
+        {
+            Assert.True(first.Game.uiMjList.Count / 2 > UIMahjong.FaceCount);
+            folder = first.Board.Rig.DataFolder;
+            var store = PreferencesStore.Current;
+            static bool Twins(ResumeTile a, ResumeTile b) => a.face != b.face && a.face % UIMahjong.FaceCount == b.face % UIMahjong.FaceCount;
+            (ResumeTile Taken, ResumeTile Twin)? swap;
+            do
+            {
+                UIGameUndoTests.PlayPair(first);
+                save = SaveJson.Deserialize<ResumeGameSave>(store.GetString(DataResumeGame.SaveName))!;
+                swap = save.tiles.Where(t => t.removed > 0)
+                    .SelectMany(taken => save.tiles.Where(t => t.removed == 0 && Twins(t, taken)).Select(twin => (taken, twin)))
+                    .Cast<(ResumeTile, ResumeTile)?>().FirstOrDefault();
+            } while (swap is null);
+            var (taken, twin) = swap.Value;
+            (taken.face, twin.face) = (twin.face, taken.face);
+            save.useTime = -100;
+            store.SetString(DataResumeGame.SaveName, SaveJson.Serialize(save));
+            store.Save();
+        }
+
+        using var second = new UIGamePlayRig(new UIGameBoardRig(dataFolder: folder));
+        var resume = second.Board.Control.uiHome.GameObject.Find("Continue")!;
+        Assert.True(resume.ActiveInHierarchy);
+        second.Board.Rig.Backend.Tap(resume.Transform.Position);
+        second.Board.Rig.RunUntil(() => second.Game.IsShow());
+        second.Board.Settle();
+        Assert.Equal(
+            save.tiles.Where(t => t.removed == 0).Select(t => (t.layer, t.row, t.column, t.face)).Order(),
+            second.Game.uiMjList.Select(t => (t.mLayer, t.mRowindex, t.mColumnindex, t.SuitId)).Order());
+        Assert.Equal("00:00", second.Game.mTimeText.Value);
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "prefs"), "*.corrupt-*"));
     }
 
     [Fact]
