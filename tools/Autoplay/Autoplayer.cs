@@ -49,6 +49,9 @@ public sealed class Autoplayer : IDisposable
 
     public UIControl Control { get; }
 
+    /// <summary>The frames and taps of the game being played.</summary>
+    public Tapper Tapper => tapper;
+
     /// <summary>Set once a failure left the game where play cannot go on; the games after it are not played.</summary>
     public string? Abandoned { get; private set; }
 
@@ -82,7 +85,8 @@ public sealed class Autoplayer : IDisposable
 
     private static long Memory() => GC.GetTotalMemory(forceFullCollection: true);
 
-    private bool StartUp()
+    /// <summary>Runs start-up to the home screen, with the pop-ups a new day brings put away; false when it failed.</summary>
+    public bool StartUp()
     {
         tapper.RunUntil(() => Control.uiLoadingScene.mFailure is not null
             || (Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf), 3000);

@@ -37,6 +37,13 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
                 continue;
             }
             dismissStrays();
+            // A stray tap of chaos can land on the pause button; the pop-up is left by its Resume, as a player would.
+            if (control.uiPause.IsShow() && CurrentTopDialog.Instance?.mCurrentTopDialog == control.uiPause)
+            {
+                tapper.RunSeconds(0.4f);
+                Resume(tapper, control);
+                continue;
+            }
             if (!Ready(board))
             {
                 tapper.Frame();
@@ -56,6 +63,13 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
         }
         Problem = $"board not cleared after {maxFrames} frames ({board.uiMjList.Count} tiles left; {Readiness(board)})";
         return false;
+    }
+
+    /// <summary>Leaves the pause pop-up by its Resume button (the back key where it has none).</summary>
+    public static void Resume(Tapper tapper, UIControl control)
+    {
+        if (!tapper.Tap(control.uiPause.GameObject.Find("Panel/Resume"))) tapper.Press(Key.Escape);
+        tapper.RunSeconds(0.4f);
     }
 
     // What a stuck board was waiting for, for the problem line.

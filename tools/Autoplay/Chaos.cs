@@ -97,8 +97,7 @@ public sealed class Chaos(Tapper tapper, UIControl control, Random random)
         tapper.RunSeconds(0.4f);
         var panel = control.uiPause.GameObject;
         if (tapper.Tap(panel.Find("Panel/" + toggle))) tapper.Tap(panel.Find("Panel/" + toggle));
-        if (!tapper.Tap(panel.Find("Panel/Resume"))) tapper.Press(Key.Escape);
-        tapper.RunSeconds(0.4f);
+        BoardPlayer.Resume(tapper, control);
     }
 
     // The theme screen, where it has been built, opened and left; then another owned background and tile set.

@@ -1,0 +1,26 @@
+using Mahjong.Engine.Platform;
+using Mahjong.Game.Board;
+using Mahjong.Tools.Autoplay;
+
+namespace Mahjong.AutoplayTests;
+
+public class BoardPlayerTests
+{
+    [Fact]
+    public void A_pause_opened_by_a_stray_tap_is_resumed_and_the_board_still_cleared()
+    {
+        var data = Proofs.NewDataFolder();
+        using var player = new Autoplayer(new AutoplayOptions(1, 0, 1, data, Greedy: true, Chaos: false), data);
+        Assert.True(player.StartUp(), player.Abandoned);
+        var control = player.Control;
+        var tapper = player.Tapper;
+        (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(0);
+        control.uiGame.Show(true);
+        Assert.True(tapper.RunUntil(() => BoardPlayer.Ready(control.uiGame), 600));
+        tapper.Press(Key.P);
+        Assert.True(tapper.RunUntil(() => control.uiPause.IsShow(), 60));
+
+        var board = new BoardPlayer(tapper, control, new Random(1), greedy: true, chaos: null, dismissStrays: () => { });
+        Assert.True(board.Play(control.uiGame, 60 * 60), board.Problem);
+    }
+}
