@@ -55,8 +55,10 @@ public sealed class Autoplayer : IDisposable
     /// <summary>Set once a failure left the game where play cannot go on; the games after it are not played.</summary>
     public string? Abandoned { get; private set; }
 
-    /// <summary>Memory after the first ten games and at the end, in bytes of managed heap after a full collection.</summary>
+    /// <summary>Memory after the first ten and hundred games and at the end, in bytes of managed heap after a full collection.</summary>
     public long MemoryAfterTen { get; private set; }
+
+    public long MemoryAfterHundred { get; private set; }
 
     public long MemoryAtEnd { get; private set; }
 
@@ -72,15 +74,21 @@ public sealed class Autoplayer : IDisposable
         for (int i = 0; i < options.Levels && Abandoned is null; i++)
         {
             yield return Guarded("normal", NextOpenLevel(), PlayNormal);
-            if (++played == 10) MemoryAfterTen = Memory();
+            NoteMemory(++played);
         }
         foreach (var day in DaysToPlay().Take(options.Daily))
         {
             if (Abandoned is not null) break;
             yield return Guarded("daily", DailyLevelId(day), _ => PlayDaily(day));
-            if (++played == 10) MemoryAfterTen = Memory();
+            NoteMemory(++played);
         }
         MemoryAtEnd = Memory();
+    }
+
+    private void NoteMemory(int played)
+    {
+        if (played == 10) MemoryAfterTen = Memory();
+        if (played == 100) MemoryAfterHundred = Memory();
     }
 
     private static long Memory() => GC.GetTotalMemory(forceFullCollection: true);

@@ -26,7 +26,7 @@ using (guard)
     int wanted = options.Levels + options.Daily;
     if (player.Abandoned is not null) Console.WriteLine("stopped: " + player.Abandoned);
     Console.WriteLine($"frames cpu_median_ms={player.AllFrames.Median:F3} cpu_p99_ms={player.AllFrames.P99:F3} " +
-        $"memory_after_10_mb={player.MemoryAfterTen / 1048576.0:F1} memory_at_end_mb={player.MemoryAtEnd / 1048576.0:F1} " +
+        $"memory_after_10_mb={player.MemoryAfterTen / 1048576.0:F1} memory_after_100_mb={player.MemoryAfterHundred / 1048576.0:F1} memory_at_end_mb={player.MemoryAtEnd / 1048576.0:F1} " +
         $"chaos_acts={player.ChaosActs} data={data}");
     Console.WriteLine($"played {played}, won {won}, failed {wanted - won}");
     return won == wanted ? 0 : 1;
