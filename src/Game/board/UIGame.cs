@@ -23,27 +23,26 @@ public sealed class UIGame : UIGameBoard
     /// <summary>The last pair has landed: stop the clock, slide the board out, record the win and show it.</summary>
     public void GameWin()
     {
-        EndWonGame();
-        DataPlayRecord.Instance?.WinGame(StarTimes.CountTiles(mjList ?? []), mUseTime);
+        var won = EndWonGame();
         if (CustomPack.IsCurrent)
         {
-            CustomGameWin();
+            CustomGameWin(won);
             return;
         }
         int id = CurrentLevelId;
         var progress = DataGameProgress.Instance;
         if (progress is null) return;
         bool isNewLevel = progress.GetDataLevelState(id) != 2;
-        progress.CompleteLevel(id, mStarsCount, mUseTime);
+        WonGame.Record(won);
         int bestTime = progress.GetAllDataLevels()[id].levelTime;
         UIControl.gUIControl?.ShowLevelWin(isNewLevel, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
     }
 
     // A custom board keeps its own best result and adds no slot to the reward bar, which counts levels.
-    private void CustomGameWin()
+    private void CustomGameWin(ResumeGameSave won)
     {
-        int index = UIControl.gUIControl?.mLevelId ?? 0;
-        int bestTime = CustomPack.CompleteBoard(index, mStarsCount, mUseTime);
+        WonGame.Record(won);
+        int bestTime = CustomPack.Record(won.levelId)?.levelTime ?? mUseTime;
         UIControl.gUIControl?.ShowLevelWin(false, mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, bestTime);
     }
 

@@ -24,8 +24,7 @@ public abstract partial class UIGameBoard
     private void SaveResumeGame()
     {
         if (!mKeepForResume || mWin || uiMjList.Count == 0 || mjList is null) return;
-        var save = new ResumeGameSave { levelHash = ResumeGame.LevelHash(mjList), version = AppIdentity.Version, useTime = mUseTime };
-        DescribeGame(save);
+        var save = DescribedGame();
         foreach (var tile in uiMjList) save.tiles.Add(Kept(tile, 0));
         for (int n = 0; n < history.Done.Count; n++)
         {
@@ -33,6 +32,22 @@ public abstract partial class UIGameBoard
             save.tiles.Add(Kept(history.Done[n].Second, n + 1));
         }
         DataResumeGame.Instance?.Save(save);
+    }
+
+    private ResumeGameSave DescribedGame()
+    {
+        var save = new ResumeGameSave { levelHash = ResumeGame.LevelHash(mjList ?? []), version = AppIdentity.Version, useTime = mUseTime };
+        DescribeGame(save);
+        return save;
+    }
+
+    /// <summary>The won game as the note its win is recorded from.</summary>
+    protected ResumeGameSave WonGameNote()
+    {
+        mKeepForResume = false;
+        var game = DescribedGame();
+        game.win = WonGame.Note(mStarsCount, StarTimes.CountTiles(mjList ?? []));
+        return game;
     }
 
     private static ResumeTile Kept(UIMahjong tile, int removed) =>

@@ -208,13 +208,16 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
         });
     }
 
-    /// <summary>The last pair has landed: the clock stops and the board slides out, quietly since it was won.</summary>
-    protected void EndWonGame()
+    /// <summary>
+    /// The last pair has landed: the clock stops and the board slides out, quietly since it was won. Gives the
+    /// note of the win, for <see cref="WonGame.Record"/>.
+    /// </summary>
+    protected ResumeGameSave EndWonGame()
     {
         Timer.Instance?.EndTime();
         mWin = true;
-        ForgetResumeGame();
         HideBoard(null);
+        return WonGameNote();
     }
 
     /// <summary>Ends the game for a caller that leaves the board; the tiles go once the screen has closed.</summary>

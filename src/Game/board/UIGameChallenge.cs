@@ -16,16 +16,12 @@ public sealed class UIGameChallenge : UIGameBoard
     /// <summary>The last pair has landed: record the day in the calendar and show the daily win.</summary>
     public void GameWin()
     {
-        EndWonGame();
+        var won = EndWonGame();
         var control = UIControl.gUIControl;
         var calendar = DataCalendarChallenge.Instance;
         if (control == null || calendar == null) return;
+        WonGame.Record(won);
         int page = control.mDailyChallengeCalendarPageIndex, date = control.mDailyChallengeDate;
-        DataPlayRecord.Instance?.WinDailyGame(StarTimes.CountTiles(mjList ?? []), mUseTime,
-            control.mDailyChallengeYear, control.mDailyChallengeMonth, date);
-        // The calendar crowns the day when it next opens, but only on its first win.
-        if (!calendar.GetDateComplete(page, date)) control.uiDailyChallenge.mShowNewDateComplete = true;
-        calendar.CompleteDate(page, date, mUseTime);
         control.ShowDailyChallengeWin(mStarsCount, mTwoStarsTime, mThreeStarsTime, mUseTime, calendar.GetDateBestTime(page, date));
     }
 

@@ -9,8 +9,12 @@ public sealed class GameSaveData : Singleton<GameSaveData>
 {
     private static PreferencesStore Prefs => PreferencesStore.Current;
 
+    /// <summary>Runs before each write to the device, with its key: a test stops there to see what a kill would leave.</summary>
+    internal static Action<string>? BeforeWrite { get; set; }
+
     public void Save<T>(string name, T data)
     {
+        BeforeWrite?.Invoke(name);
         Prefs.SetString(name, SaveJson.Serialize(data));
         Prefs.Save();
     }
@@ -42,6 +46,7 @@ public sealed class GameSaveData : Singleton<GameSaveData>
     /// <summary>Removes the key's text from the device.</summary>
     public void Delete(string name)
     {
+        BeforeWrite?.Invoke(name);
         Prefs.DeleteKey(name);
         Prefs.Save();
     }

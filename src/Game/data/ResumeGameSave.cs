@@ -28,4 +28,7 @@ public sealed class ResumeGameSave
 
     /// <summary>The tiles on the board, and those of the pairs that can still be undone.</summary>
     public List<ResumeTile> tiles = new();
+
+    /// <summary>Set once the last pair has landed: the game is won and no longer put back, only its win recorded.</summary>
+    public ResumeWin? win;
 }

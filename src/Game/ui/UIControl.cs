@@ -117,6 +117,7 @@ public sealed class UIControl : Component
         DataLevelCsv.Instance?.Init();
         if (DataLevelCsv.Instance is { MissingTexts.Count: > 0 } csv)
             throw new StartUpException("the level text " + string.Join(", ", csv.MissingTexts) + " is missing or cannot be read.");
+        WonGame.FinishCutShort();
         mLoadingProgress = 20;
         yield return null;
 
