@@ -96,14 +96,20 @@ public static class ResumeGame
             control.mDailyChallengeMonth = save.month;
             control.mDailyChallengeDate = save.date;
             control.mDailyChallengeId = save.levelId;
-            // Leaving the board goes back to the played month, as after a start from the calendar.
+            // Leaving the board goes back to the played month, as after a start from the calendar, and back
+            // from there leads home.
             control.uiDailyChallenge.mLastMonthPage = true;
+            control.uiDailyChallenge.SetParentDialog(control.uiHome);
             board = control.uiGameChallenge;
         }
         else
         {
             if (save.mode == CustomMode) CustomPack.Select(control, save.levelId);
             else (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
+            // Leaving the board goes to its level grid: back from there leads through the pack menu home,
+            // as after a start from the grid.
+            control.uiMenu.SetParentDialog(control.uiHome);
+            control.uiLevel.SetParentDialog(control.uiMenu);
             board = control.uiGame;
         }
         board.mResumeGame = save;
@@ -112,7 +118,7 @@ public static class ResumeGame
     }
 
     // The calendar's pages move on with the months, so a day's page is looked up again at every start.
-    private static int CalendarPage(ResumeGameSave save)
+    internal static int CalendarPage(ResumeGameSave save)
     {
         if (save.month is < 1 or > 12 || save.year is < 1 or > 9999) return -1;
         if (save.date < 1 || save.date > DateTime.DaysInMonth(save.year, save.month)) return -1;

@@ -71,6 +71,19 @@ public class ResumeGameTests
         Wall.UnixSeconds += 5;
         second.RunSeconds(0.1f);
         Assert.Equal("00:41", game.mTimeText.Value);
+
+        // Left by the pause pop-up, the board goes to its level grid, and back from there leads home.
+        second.Press(Key.P);
+        second.RunSeconds(1);
+        control.uiPause.ExitGame();
+        second.RunSeconds(2);
+        Assert.True(control.uiLevel.IsShow());
+        for (int i = 0; i < 2; i++)
+        {
+            second.Press(Key.Escape);
+            second.RunSeconds(1.5f);
+        }
+        Assert.True(control.uiHome.IsShow() && !control.uiLevel.IsShow() && !control.uiMenu.IsShow(), "back from the level grid does not reach home");
     }
 
     [Fact]
@@ -308,6 +321,10 @@ public class ResumeGameTests
         second.RunSeconds(2);
         Assert.True(control.uiDailyChallenge.IsShow() && !control.uiGameChallenge.IsShow());
         Assert.Equal(10, control.uiDailyChallenge.mCurrentCalendarPage);
+        // The calendar was reached from the board, not the home screen; its back key still goes home.
+        second.Press(Key.Escape);
+        second.RunSeconds(2);
+        Assert.True(control.uiHome.IsShow() && !control.uiDailyChallenge.IsShow(), "back from the calendar does not reach home");
     }
 
     // Every tile on the board with its place, face, free mark and draw order, in a stable order.
