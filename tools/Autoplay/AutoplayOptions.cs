@@ -1,11 +1,12 @@
 namespace Mahjong.Tools.Autoplay;
 
 /// <summary>
-/// "--levels N [--daily N] [--seed S] [--data DIR] [--greedy] [--chaos]": what to play, how, and on which save folder.
+/// "--levels N [--daily N] [--custom N] [--seed S] [--data DIR] [--greedy] [--chaos]": what to play, how, and on
+/// which save folder. Custom boards are those the folder's Custom pack holds and has not seen won.
 /// </summary>
-public sealed record AutoplayOptions(int Levels, int Daily, int Seed, string? DataFolder, bool Greedy, bool Chaos)
+public sealed record AutoplayOptions(int Levels, int Daily, int Seed, string? DataFolder, bool Greedy, bool Chaos, int Custom = 0)
 {
-    public const string Usage = "usage: Autoplay --levels N [--daily N] [--seed S] [--data DIR] [--greedy] [--chaos]";
+    public const string Usage = "usage: Autoplay --levels N [--daily N] [--custom N] [--seed S] [--data DIR] [--greedy] [--chaos]";
 
     public static bool TryParse(string[] args, out AutoplayOptions options, out string problem)
     {
@@ -16,7 +17,7 @@ public sealed record AutoplayOptions(int Levels, int Daily, int Seed, string? Da
             string arg = args[i];
             if (arg is "--greedy") options = options with { Greedy = true };
             else if (arg is "--chaos") options = options with { Chaos = true };
-            else if (arg is "--levels" or "--daily" or "--seed" or "--data")
+            else if (arg is "--levels" or "--daily" or "--custom" or "--seed" or "--data")
             {
                 if (i + 1 >= args.Length)
                 {
@@ -38,6 +39,7 @@ public sealed record AutoplayOptions(int Levels, int Daily, int Seed, string? Da
                 {
                     "--levels" => options with { Levels = n },
                     "--daily" => options with { Daily = n },
+                    "--custom" => options with { Custom = n },
                     _ => options with { Seed = n },
                 };
             }

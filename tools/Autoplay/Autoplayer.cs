@@ -7,6 +7,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
+using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 
@@ -66,11 +67,23 @@ public sealed class Autoplayer : IDisposable
 
     public int ChaosActs => chaos?.Acts ?? 0;
 
+    /// <summary>The records as start-up left them; null until then.</summary>
+    public Records? AtStart { get; private set; }
+
+    /// <summary>Whether the saves held a game to continue, and whether the home screen then offered it.</summary>
+    public bool HadKeptGame => kept is not null;
+
+    public bool KeptOffered { get; private set; }
+
+    private bool started;
+    private ResumeGameSave? kept;
+
     /// <summary>Starts the game and plays the games asked for, one result per game as it ends.</summary>
     public IEnumerable<GameResult> Play()
     {
-        if (!StartUp()) yield break;
+        if (!started && !StartUp()) yield break;
         int played = 0;
+        if (kept is { } game) yield return Guarded("resumed", game.levelId, _ => PlayResumed(game));
         for (int i = 0; i < options.Levels && Abandoned is null; i++)
         {
             yield return Guarded("normal", NextOpenLevel(), PlayNormal);
@@ -80,6 +93,11 @@ public sealed class Autoplayer : IDisposable
         {
             if (Abandoned is not null) break;
             yield return Guarded("daily", DailyLevelId(day), _ => PlayDaily(day));
+            NoteMemory(++played);
+        }
+        for (int i = 0; i < options.Custom && Abandoned is null && NextCustomBoard() is int board and >= 0; i++)
+        {
+            yield return Guarded("custom", board, PlayCustom);
             NoteMemory(++played);
         }
         MemoryAtEnd = Memory();
@@ -96,6 +114,8 @@ public sealed class Autoplayer : IDisposable
     /// <summary>Runs start-up to the home screen, with the pop-ups a new day brings put away; false when it failed.</summary>
     public bool StartUp()
     {
+        started = true;
+        kept = KeptGame();
         tapper.RunUntil(() => Control.uiLoadingScene.mFailure is not null
             || (Control.mLoadingProgress == 100 && !Control.uiLoadingScene.GameObject.ActiveSelf), 3000);
         if (Control.uiLoadingScene.mFailure is { } failure) Abandoned = "start-up failed: " + failure;
@@ -104,8 +124,25 @@ public sealed class Autoplayer : IDisposable
         // A new day greets the player with the login strip once the home screen is up; it comes first.
         tapper.RunSeconds(2);
         DismissStrays();
+        AtStart = Records.Now();
+        KeptOffered = kept is not null && Control.uiHome.GameObject.Find("Continue") is { ActiveInHierarchy: true };
         chaos?.SeeEverything();
         return true;
+    }
+
+    /// <summary>The game the saves hold to continue, as they hold it before start-up; not a win being recorded.</summary>
+    private static ResumeGameSave? KeptGame()
+    {
+        var text = PreferencesStore.Current.GetString(DataResumeGame.SaveName);
+        if (text.Length == 0) return null;
+        try
+        {
+            return SaveJson.Deserialize<ResumeGameSave>(text) is { win: null } game ? game : null;
+        }
+        catch (SaveFormatException)
+        {
+            return null;
+        }
     }
 
     private GameResult Guarded(string mode, int id, Func<int, GameResult> play)
@@ -131,14 +168,22 @@ public sealed class Autoplayer : IDisposable
     private GameResult PlayNormal(int id)
     {
         OpenNormal(id);
+        return FinishNormal("normal", id);
+    }
+
+    private GameResult FinishNormal(string mode, int id) => FinishOnGameBoard(mode, id, () =>
+        DataGameProgress.Instance!.GetAllDataLevels()[id] is { levelState: 2, levelStars: > 0 });
+
+    // The normal board screen, which plays levels and custom boards alike, to its win pop-up and past it.
+    private GameResult FinishOnGameBoard(string mode, int id, Func<bool> recordedWin)
+    {
         var board = Control.uiGame;
         int tiles = board.uiMjList.Count;
         var player = new BoardPlayer(tapper, Control, random, options.Greedy, chaos, DismissStrays);
         bool cleared = player.Play(board, GameFrames);
         bool won = cleared && tapper.RunUntil(() => Control.uiLevelWin != null, ScreenFrames);
-        var level = DataGameProgress.Instance!.GetAllDataLevels()[id];
-        bool recorded = won && level.levelState == 2 && level.levelStars > 0;
-        var result = Result("normal", id, tiles, won, recorded, board, player);
+        bool recorded = won && recordedWin();
+        var result = Result(mode, id, tiles, won, recorded, board, player);
         if (won) LeaveWin();
         return result;
     }
@@ -146,6 +191,11 @@ public sealed class Autoplayer : IDisposable
     private GameResult PlayDaily(DateTime day)
     {
         OpenDaily(day);
+        return FinishDaily("daily", day);
+    }
+
+    private GameResult FinishDaily(string mode, DateTime day)
+    {
         var board = Control.uiGameChallenge;
         int tiles = board.uiMjList.Count;
         var player = new BoardPlayer(tapper, Control, random, options.Greedy, chaos, DismissStrays);
@@ -155,7 +205,7 @@ public sealed class Autoplayer : IDisposable
         tapper.RunSeconds(1);
         var calendar = DataCalendarChallenge.Instance!;
         bool recorded = won && calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(day.Year, day.Month), day.Day);
-        var result = Result("daily", DailyLevelId(day), tiles, won, recorded, board, player);
+        var result = Result(mode, DailyLevelId(day), tiles, won, recorded, board, player);
         if (popup) LeavePopup(Control.uiDailyChallengewin);
         else if (won && board.IsShow())
         {
@@ -166,6 +216,41 @@ public sealed class Autoplayer : IDisposable
         GoHome();
         return result;
     }
+
+    private GameResult PlayCustom(int index)
+    {
+        OpenCustom(index);
+        return FinishCustom("custom", index);
+    }
+
+    private GameResult FinishCustom(string mode, int index) =>
+        FinishOnGameBoard(mode, index, () => CustomPack.Record(index)?.levelStars > 0);
+
+    /// <summary>
+    /// The game the saves held, by the home screen's Continue: it must be offered, come back as it was saved,
+    /// and count as its own board's win.
+    /// </summary>
+    private GameResult PlayResumed(ResumeGameSave game)
+    {
+        var resume = Control.uiHome.GameObject.Find("Continue");
+        if (resume is null || !resume.ActiveInHierarchy)
+            return new GameResult("resumed", game.levelId, 0, false, false, 0, 0, 0, 0, 0, 0, 0, "the saved game was not offered");
+        TapOrStuck(resume, "the home screen's Continue");
+        UIGameBoard board = game.mode == ResumeGame.DailyMode ? Control.uiGameChallenge : Control.uiGame;
+        WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null, "the resumed board");
+        bool same = SameTiles(board, game);
+        var result = game.mode switch
+        {
+            ResumeGame.DailyMode => FinishDaily("resumed", new DateTime(game.year, game.month, game.date)),
+            ResumeGame.CustomMode => FinishCustom("resumed", game.levelId),
+            _ => FinishNormal("resumed", game.levelId),
+        };
+        return same ? result : result with { SameBoard = false, Problem = "the resumed board is not the saved one" };
+    }
+
+    private static bool SameTiles(UIGameBoard board, ResumeGameSave game) =>
+        board.uiMjList.Select(t => (t.mLayer, t.mRowindex, t.mColumnindex, t.SuitId)).Order()
+            .SequenceEqual(game.tiles.Where(t => t.removed == 0).Select(t => (t.layer, t.row, t.column, t.face)).Order());
 
     private GameResult Result(string mode, int id, int tiles, bool won, bool recorded, UIGameBoard board, BoardPlayer player) =>
         new(mode, id, tiles, won, recorded, won ? board.mStarsCount : 0, board.mUseTime, player.DeadEnds, player.Shuffles,
@@ -236,6 +321,28 @@ public sealed class Autoplayer : IDisposable
         tapper.RunFrames(2);
         if (Control.uiConfirm is { } question) TapOrStuck(Buttons.Named(question.GameObject, "Confirm"), "Start over the game kept for Continue");
     }
+
+    /// <summary>
+    /// A custom board on the normal board screen. Its pack's grid is passed over: the board is opened from the
+    /// home screen as its Continue opens one.
+    /// </summary>
+    private void OpenCustom(int index)
+    {
+        var board = Control.uiGame;
+        if (!(board.IsShow() && CustomPack.IsCurrent && Control.mLevelId == index))
+        {
+            GoHome();
+            CustomPack.Select(Control, index);
+            ScreenWidgets.MoveOn(Control.uiHome, board);
+        }
+        WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null || StrayOpen() is not null, $"custom board {index + 1}");
+        DismissStrays();
+        WaitFor(() => BoardPlayer.Ready(board), $"custom board {index + 1}");
+    }
+
+    /// <summary>The first board of the Custom pack not yet won; -1 when there is none.</summary>
+    private static int NextCustomBoard() =>
+        Enumerable.Range(0, CustomPack.BoardCount).Where(i => !(CustomPack.Record(i)?.levelStars > 0)).DefaultIfEmpty(-1).First();
 
     private static int DailyLevelId(DateTime day) => (day.Month - 1) * 31 + day.Day;
 

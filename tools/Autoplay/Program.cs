@@ -16,14 +16,17 @@ if (!SingleInstanceGuard.TryTake(data, out var guard, out var lockProblem))
 using (guard)
 {
     using var player = new Autoplayer(options, data);
-    int played = 0, won = 0;
+    if (player.StartUp())
+        Console.WriteLine($"{player.AtStart!.Line()} kept_game={YesNo(player.HadKeptGame)} continue_offered={YesNo(player.KeptOffered)}");
+    int played = 0, won = 0, wanted = options.Levels + options.Daily;
     foreach (var result in player.Play())
     {
         played++;
         if (result.Succeeded) won++;
+        // The saved game and the custom boards are played as far as the saves hold them.
+        if (result.Mode is "resumed" or "custom") wanted++;
         Console.WriteLine(result.Line());
     }
-    int wanted = options.Levels + options.Daily;
     if (player.Abandoned is not null) Console.WriteLine("stopped: " + player.Abandoned);
     Console.WriteLine($"frames cpu_median_ms={player.AllFrames.Median:F3} cpu_p99_ms={player.AllFrames.P99:F3} " +
         $"memory_after_10_mb={player.MemoryAfterTen / 1048576.0:F1} memory_after_100_mb={player.MemoryAfterHundred / 1048576.0:F1} memory_at_end_mb={player.MemoryAtEnd / 1048576.0:F1} " +
@@ -31,3 +34,5 @@ using (guard)
     Console.WriteLine($"played {played}, won {won}, failed {wanted - won}");
     return won == wanted ? 0 : 1;
 }
+
+static string YesNo(bool value) => value ? "yes" : "no";
