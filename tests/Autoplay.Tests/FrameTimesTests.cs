@@ -21,4 +21,15 @@ public class FrameTimesTests
         Assert.Equal(0.001, all.Percentile(0));
         Assert.Equal(0, new FrameTimes().P99);
     }
+
+    [Fact]
+    public void A_million_frames_cost_the_memory_of_their_distinct_durations_only()
+    {
+        var times = new FrameTimes();
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        for (int i = 0; i < 1_000_000; i++) times.Add(TimeSpan.FromMicroseconds(100 + i % 2000));
+        long grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Assert.True(grown < 500_000, $"{grown} bytes for a million frames");
+        Assert.Equal(1_000_000, times.Count);
+    }
 }

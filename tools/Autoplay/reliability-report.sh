@@ -39,6 +39,14 @@ This file is written by `tools/Autoplay/reliability-report.sh`; run it again to 
 - **One game per data folder.** The game holds an exclusive lock on `<data>/MahjongLanterns/instance.lock`
   while it runs; a second copy on the same folder says on its error output that the game is already open and
   exits with code 3 before it touches a save. The lock goes with the process, also after a kill.
+- **A win survives a kill.** A win takes several saves; the saved game first becomes a note of the win, then
+  the board's own record, the play record and the statistics take it (each count only once), and the note
+  goes last. A note found at start-up finishes the win, so a kill at any write leaves the win recorded or the
+  game to continue, never neither and never counted twice.
+- **A saved game always comes back.** A game left unfinished is offered by Continue on the next start, with
+  the same tiles and faces; pairs are checked by the face the tiles match on. One that cannot be put back
+  (another build, a changed level text, damage) is kept beside it as `ResumeGame.json.corrupt-<time>` with a
+  log line, never deleted.
 - **Damaged saves cost as little as possible.** A save file that is not UTF-8 or not the expected record is
   kept beside it as `<key>.json.corrupt-<time>`, never overwritten; what can still be read of it (every good
   entry of a list, every good member of a record) is kept and saved in its place. Counts, stars, times,
@@ -70,8 +78,8 @@ echo "|---|---|"
 echo "| \`Autoplay --levels 20 --daily 3\` (dealing order) | $(summary "$runs/default.txt") |"
 echo "| \`Autoplay --greedy --chaos --levels 200 --daily 30\` | $(summary "$runs/soak.txt"); $(field chaos_acts "$soak_frames") chaos acts; $(count "$runs/soak.txt" 'deadends=[1-9]') games with dead ends |"
 echo "| frame CPU in that run (the game's own frame) | median $(field cpu_median_ms "$soak_frames") ms, 99th percentile $(field cpu_p99_ms "$soak_frames") ms |"
-echo "| memory (managed heap after a full collection) | $(field memory_after_10_mb "$soak_frames") MB after ten games, $(field memory_at_end_mb "$soak_frames") MB at the end |"
-echo "| SIGKILLs of Autoplay at random moments, one folder | $(field count "$kills") kills; $(field torn_saves "$kills") torn saves; $(field corrupt_copies "$kills") files set aside; $(field completed_levels "$kills") levels completed, never fewer after a kill |"
+echo "| memory (managed heap after a full collection) | $(field memory_after_10_mb "$soak_frames") MB after ten games, $(field memory_after_100_mb "$soak_frames") MB after a hundred, $(field memory_at_end_mb "$soak_frames") MB at the end |"
+echo "| SIGKILLs of greedy Autoplay at random moments on normal, daily and custom boards, one folder | $(field count "$kills") kills; $(field torn_saves "$kills") torn saves; $(field corrupt_copies "$kills") files set aside; $(field saved_games_kept "$kills") saved games found at a restart, $(field dropped "$kills") dropped, $(field resumed_and_won "$kills") taken up by Continue as saved and won; records agreed after every restart: $(field records_agreed "$kills"); $(field completed_levels "$kills") levels completed, never fewer after a kill |"
 damaged_keys=$(grep -m1 '^damage ' "$runs/proofs.txt" | sed -n 's/.* runs=\([0-9]*\).*/\1/p')
 echo "| every save key damaged each way, one key at a time, then a level played | $(grep -c '^damage ' "$runs/proofs.txt" || true) ways × ${damaged_keys:-0} keys, all started and won |"
 echo "| level texts truncated, with non-digits, rows missing, rows of other lengths, a huge line | $(grep -c '^level_text ' "$runs/proofs.txt" || true) texts, all started and won |"
