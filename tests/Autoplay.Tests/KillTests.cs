@@ -25,8 +25,9 @@ public class KillTests
         return process;
     }
 
-    // Each run plays one kind of board, so kills land in every kind; the custom boards run out, levels follow them.
-    private static readonly string[][] Kinds = [["--levels", "1000"], ["--daily", "300"], ["--custom", "100", "--levels", "1000"]];
+    // Each run plays one kind of board, so kills land in every kind (once the custom boards run out, their runs
+    // only take up saved games).
+    private static readonly string[][] Kinds = [["--levels", "1000"], ["--daily", "300"], ["--custom", "100"]];
 
     [Fact]
     public void Kills_at_random_moments_of_greedy_play_never_tear_a_save_drop_a_saved_game_nor_lose_a_win()
@@ -63,7 +64,7 @@ public class KillTests
         {
             Assert.True(after.WaitForExit(120_000));
             after.WaitForExit();
-            Assert.True(after.ExitCode == 0, string.Join("\n", last));
+            Assert.True(after.ExitCode == 0, $"on {data}:\n" + string.Join("\n", last));
         }
         AssertRestartAgreed(last, "the last run");
         Proofs.AssertRecordsAgree(data);

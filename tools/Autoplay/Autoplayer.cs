@@ -125,6 +125,8 @@ public sealed class Autoplayer : IDisposable
         tapper.RunSeconds(2);
         DismissStrays();
         AtStart = Records.Now();
+        // One the game refused and kept aside (damaged on purpose, or from another build) is no game to continue.
+        if (PreferencesStore.Current.MovedAsideKeys.Contains(DataResumeGame.SaveName)) kept = null;
         KeptOffered = kept is not null && Control.uiHome.GameObject.Find("Continue") is { ActiveInHierarchy: true };
         chaos?.SeeEverything();
         return true;
@@ -241,9 +243,9 @@ public sealed class Autoplayer : IDisposable
         bool same = SameTiles(board, game);
         var result = game.mode switch
         {
-            ResumeGame.DailyMode => FinishDaily("resumed", new DateTime(game.year, game.month, game.date)),
-            ResumeGame.CustomMode => FinishCustom("resumed", game.levelId),
-            _ => FinishNormal("resumed", game.levelId),
+            ResumeGame.DailyMode => FinishDaily("resumed-daily", new DateTime(game.year, game.month, game.date)),
+            ResumeGame.CustomMode => FinishCustom("resumed-custom", game.levelId),
+            _ => FinishNormal("resumed-normal", game.levelId),
         };
         return same ? result : result with { SameBoard = false, Problem = "the resumed board is not the saved one" };
     }

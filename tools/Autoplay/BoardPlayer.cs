@@ -73,8 +73,8 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
     }
 
     // What a stuck board was waiting for, for the problem line.
-    private static string Readiness(UIGameBoard board) =>
-        $"shown {board.IsShow()}, taking taps {board.mReadyToControl}, sliding {board.mBoardLayerAnimations.Any(a => a.IsPlaying)}, " +
+    private string Readiness(UIGameBoard board) =>
+        $"free tiles that take a tap {board.uiMjList.Count(t => t.mCanMatch && tapper.CanTap(t.GameObject))}, shown {board.IsShow()}, taking taps {board.mReadyToControl}, sliding {board.mBoardLayerAnimations.Any(a => a.IsPlaying)}, " +
         $"on top {CurrentTopDialog.Instance?.mCurrentTopDialog?.GetType().Name ?? "nothing"}, free pairs {PairSearch.CountPairs(board.uiMjList)}";
 
     public static bool Ready(UIGameBoard board) =>

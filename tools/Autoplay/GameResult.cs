@@ -12,9 +12,9 @@ public sealed record GameResult(string Mode, int LevelId, int Tiles, bool Won, b
     public string Line()
     {
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"mode={Mode} level={(Mode == "daily" ? LevelId : LevelId + 1)} tiles={Tiles} won={YesNo(Won)} recorded={YesNo(Recorded)} stars={Stars} " +
+            $"mode={Mode} level={(Mode.EndsWith("daily") ? LevelId : LevelId + 1)} tiles={Tiles} won={YesNo(Won)} recorded={YesNo(Recorded)} stars={Stars} " +
             $"seconds={Seconds} deadends={DeadEnds} shuffles={Shuffles} hints={Hints} cpu_median_ms={CpuMedian:F3} cpu_p99_ms={CpuP99:F3}");
-        if (Mode == "resumed") line += " same_board=" + YesNo(SameBoard);
+        if (Mode.StartsWith("resumed")) line += " same_board=" + YesNo(SameBoard);
         return Problem.Length == 0 ? line : line + " problem=\"" + Problem + "\"";
     }
 

@@ -24,7 +24,7 @@ using (guard)
         played++;
         if (result.Succeeded) won++;
         // The saved game and the custom boards are played as far as the saves hold them.
-        if (result.Mode is "resumed" or "custom") wanted++;
+        if (result.Mode.StartsWith("resumed") || result.Mode == "custom") wanted++;
         Console.WriteLine(result.Line());
     }
     if (player.Abandoned is not null) Console.WriteLine("stopped: " + player.Abandoned);
