@@ -74,7 +74,8 @@ public sealed class BoardPlayer(Tapper tapper, UIControl control, Random random,
 
     // What a stuck board was waiting for, for the problem line.
     private string Readiness(UIGameBoard board) =>
-        $"free tiles that take a tap {board.uiMjList.Count(t => t.mCanMatch && tapper.CanTap(t.GameObject))}, shown {board.IsShow()}, taking taps {board.mReadyToControl}, sliding {board.mBoardLayerAnimations.Any(a => a.IsPlaying)}, " +
+        $"free tiles that take a tap {board.uiMjList.Count(t => t.mCanMatch && tapper.CanTap(t.GameObject))}, " +
+        $"tiles moving {board.uiMjList.Count(t => t.isMoving)}, selections {board.mjPairList.Count}, shown {board.IsShow()}, taking taps {board.mReadyToControl}, sliding {board.mBoardLayerAnimations.Any(a => a.IsPlaying)}, " +
         $"on top {CurrentTopDialog.Instance?.mCurrentTopDialog?.GetType().Name ?? "nothing"}, free pairs {PairSearch.CountPairs(board.uiMjList)}";
 
     public static bool Ready(UIGameBoard board) =>
