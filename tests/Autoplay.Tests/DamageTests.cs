@@ -77,7 +77,9 @@ public class DamageTests
             var (results, player) = Proofs.Play(data, levels: 1, seed: 5);
 
             Assert.Null(player.Abandoned);
-            Assert.True(results.Single().Succeeded, $"{how} in {string.Join(", ", damaged)}: {results.Single().Line()}");
+            // The game left on the next level's deal comes first by Continue where its save was not the one damaged.
+            Assert.True(results.Count(r => r.Mode == "normal") == 1 && results.All(r => r.Succeeded),
+                $"{how} in {string.Join(", ", damaged)}: {string.Join(" | ", results.Select(r => r.Line()))}");
             Proofs.AssertEverySaveReads(data, emptyAllowed: true, except: UnreadKeys);
         }
         Proofs.Report($"damage way=\"{how}\" runs={keys.Length} all_started_and_won=yes");

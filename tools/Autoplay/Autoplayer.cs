@@ -239,6 +239,9 @@ public sealed class Autoplayer : IDisposable
             return new GameResult("resumed", game.levelId, 0, false, false, 0, 0, 0, 0, 0, 0, 0, "the saved game was not offered");
         TapOrStuck(resume, "the home screen's Continue");
         UIGameBoard board = game.mode == ResumeGame.DailyMode ? Control.uiGameChallenge : Control.uiGame;
+        // A tip may come up over the board as it is dealt anew (the new tile set on level 2); it is put away first.
+        WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null || StrayOpen() is not null, "the resumed board");
+        DismissStrays();
         WaitFor(() => BoardPlayer.Ready(board) || Control.uiNoMatch != null, "the resumed board");
         bool same = SameTiles(board, game);
         var result = game.mode switch
