@@ -96,20 +96,14 @@ public static class ResumeGame
             control.mDailyChallengeMonth = save.month;
             control.mDailyChallengeDate = save.date;
             control.mDailyChallengeId = save.levelId;
-            // Leaving the board goes back to the played month, as after a start from the calendar, and back
-            // from there leads home.
+            // Leaving the board goes back to the played month, as after a start from the calendar.
             control.uiDailyChallenge.mLastMonthPage = true;
-            control.uiDailyChallenge.SetParentDialog(control.uiHome);
             board = control.uiGameChallenge;
         }
         else
         {
             if (save.mode == CustomMode) CustomPack.Select(control, save.levelId);
             else (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
-            // Leaving the board goes to its level grid: back from there leads through the pack menu home,
-            // as after a start from the grid.
-            control.uiMenu.SetParentDialog(control.uiHome);
-            control.uiLevel.SetParentDialog(control.uiMenu);
             board = control.uiGame;
         }
         board.mResumeGame = save;
