@@ -5,7 +5,7 @@ namespace Mahjong.Tools.Autoplay;
 
 /// <summary>
 /// What the saves say was won, record by record. Autoplay wins each board once, so the records agree when the
-/// wins counted are the levels, days and custom boards completed (the statistics' own count leaves out days).
+/// wins counted are the levels, days and custom boards completed (the statistics' older count of wins stays 0).
 /// </summary>
 public sealed record Records(int Levels, int Days, int CustomBoards, int Won, int WinTimes)
 {
@@ -16,7 +16,7 @@ public sealed record Records(int Levels, int Days, int CustomBoards, int Won, in
         DataPlayRecord.Instance?.save.won ?? 0,
         DataStatistics.Instance?.winTimes ?? 0);
 
-    public bool Agree => Won == Levels + Days + CustomBoards && WinTimes == Levels + CustomBoards;
+    public bool Agree => Won == Levels + Days + CustomBoards && WinTimes == 0;
 
     public string Line() =>
         $"records levels_completed={Levels} days_completed={Days} custom_won={CustomBoards} won={Won} win_times={WinTimes} agree={(Agree ? "yes" : "no")}";

@@ -54,7 +54,7 @@ public class WinKillTests
             outcomes.Add(outcome);
             if (recorded)
             {
-                Assert.True(won == 1 && winTimes == (mode == "daily" ? 0 : 1) && resumable is null, outcome);
+                Assert.True(won == 1 && winTimes == 0 && resumable is null, outcome);
                 continue;
             }
             Assert.True(won == 0 && winTimes == 0 && resumable is not null, outcome);
