@@ -40,8 +40,7 @@ This file is written by `tools/Autoplay/reliability-report.sh`; run it again to 
   while it runs; a second copy on the same folder says on its error output that the game is already open and
   exits with code 3 before it touches a save. The lock goes with the process, also after a kill.
 - **A win survives a kill.** A win takes several saves; the saved game first becomes a note of the win, then
-  the board's own record, the play record and the statistics take it (each count only once), and the note
-  goes last. A note found at start-up finishes the win, so a kill at any write leaves the win recorded or the
+  the board's own record and the play record take it (the count only once), and the note goes last. A note found at start-up finishes the win, so a kill at any write leaves the win recorded or the
   game to continue, never neither and never counted twice.
 - **A saved game always comes back.** A game left unfinished is offered by Continue on the next start, with
   the same tiles and faces; pairs are checked by the face the tiles match on. One that cannot be put back
