@@ -10,9 +10,9 @@ namespace Mahjong.Engine.Backends;
 /// Comparing what is drawn, rather than tracking who changed what, catches every change from any component:
 /// a still screen then costs a walk of the scene and no drawing at all.
 /// <para>
-/// It also splits each frame into still calls, unchanged for a while, and live ones. The still calls can be
-/// kept drawn in a picture of their own, so a changed area is that picture plus the live calls: on a board of
-/// many layers a flying pair then costs the pair, not every tile beneath it.
+/// It also splits each frame into two layers: still calls, unchanged for a while, and live ones. The still
+/// calls can be kept drawn in a picture of their own, so a changed area is that picture plus the live calls:
+/// on a board of many layers a flying pair then costs the pair, not every tile beneath it.
 /// </para>
 /// </summary>
 public sealed class FrameRecorder : IRenderer
@@ -33,7 +33,7 @@ public sealed class FrameRecorder : IRenderer
     private const int QuadVertices = 6;
 
     private readonly List<PixelRect> areas = new(), stillAreas = new();
-    private Frame current = new(), shown = new();
+    private RecordedFrame current = new(), shown = new();
     private PixelRect? clip;
 
     public void BeginFrame()
@@ -45,8 +45,7 @@ public sealed class FrameRecorder : IRenderer
     public void DrawTriangles(Texture? texture, ReadOnlySpan<ScreenVertex> triangles, BlendMode blend)
     {
         if (triangles.Length < 3) return;
-        current.Add(new Command(texture, texture?.Version ?? 0, blend, clip, current.VertexCount, triangles.Length,
-            Bounds(triangles, clip), null, default, 0, 0), triangles);
+        current.Add(new RecordedCall(texture, blend, clip, current.VertexCount, triangles.Length, Bounds(triangles, clip)), triangles);
     }
 
     public void SetClip(PixelRect? clip) => this.clip = clip;
@@ -55,7 +54,7 @@ public sealed class FrameRecorder : IRenderer
     {
         // Its extent is the backend's to know; a change to it redraws the whole window.
         var everywhere = new PixelRect(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 2, int.MaxValue / 2);
-        current.Add(new Command(null, 0, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba),
+        current.Add(new RecordedCall(null, BlendMode.Alpha, clip, current.VertexCount, 0, everywhere, text, topLeft, pixelSize, rgba),
             ReadOnlySpan<ScreenVertex>.Empty);
     }
 
@@ -102,9 +101,9 @@ public sealed class FrameRecorder : IRenderer
         for (int i = 0; i < areas.Count; i++)
             for (int j = i + 1; j < areas.Count; j++)
                 // Touching counts: rounding to a high-DPI screen's pixels may make neighbours share a row.
-                if (Overlaps(Grow(areas[i], 1), areas[j]))
+                if (areas[i].Grow(1).Overlaps(areas[j]))
                 {
-                    areas[i] = Union(areas[i], areas[j]);
+                    areas[i] = areas[i].Union(areas[j]);
                     areas.RemoveAt(j);
                     i = -1;
                     break;
@@ -117,167 +116,85 @@ public sealed class FrameRecorder : IRenderer
     /// </summary>
     private void SortStillAndLive()
     {
-        FindBuried();
+        FindCoveredByAnyLayer();
         var live = current.LiveBounds;
         live.Clear();
         current.Still.Clear();
-        for (int i = 0; i < current.Commands.Count; i++)
+        var calls = current.CallsInPlace;
+        for (int i = 0; i < calls.Length; i++)
         {
-            var bounds = current.Commands[i].Bounds;
-            bool isLive = current.Ages[i] < StillAfterFrames;
-            for (int k = 0; !isLive && k < live.Count; k++) isLive = Overlaps(live[k], bounds);
-            current.Live[i] = isLive;
+            ref var call = ref calls[i];
+            bool isLive = call.Age < StillAfterFrames;
+            for (int k = 0; !isLive && k < live.Count; k++) isLive = live[k].Overlaps(call.Bounds);
+            call.Live = isLive;
             // A live call that nothing will show (the glow of a tile under the next one in a stack) is not drawn
             // at all, so it does not make what lies over it live.
-            if (isLive && current.Buried[i]) continue;
-            if (isLive) live.Add(bounds);
+            if (isLive && call.CoveredByAnyLayer) continue;
+            if (isLive) live.Add(call.Bounds);
             else current.Still.Add(i);
         }
-        FindHidden();
+        FindCoveredInLayer();
         current.Sorted = true;
     }
 
     /// <summary>
-    /// Which calls lie wholly under the opaque inside of a later call of any kind: whatever they draw is painted
-    /// over, whichever picture each ends up in.
+    /// Which calls lie wholly under the cover of a later call of either layer: whatever they draw is painted
+    /// over, whichever layer each ends up in.
     /// </summary>
-    private void FindBuried()
+    private void FindCoveredByAnyLayer()
     {
         var covers = current.AllCovers;
         covers.Clear();
-        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        var calls = current.CallsInPlace;
+        for (int i = calls.Length - 1; i >= 0; i--)
         {
-            var c = current.Commands[i];
-            bool buried = false;
-            for (int k = 0; !buried && k < covers.Count; k++) buried = Contains(covers[k], c.Bounds);
-            current.Buried[i] = buried;
+            ref var call = ref calls[i];
+            bool covered = false;
+            for (int k = 0; !covered && k < covers.Count; k++) covered = covers[k].Contains(call.Bounds);
+            call.CoveredByAnyLayer = covered;
             // Worked out only on frames that sort their calls: a still frame never needs it.
-            var own = c.Text is null ? Cover(c.Texture, current.Vertices.AsSpan(c.Start, c.Count), c.Blend, c.Clip) : null;
-            current.Covers[i] = own;
-            if (!buried && own is { } cover) covers.Add(cover);
+            call.Cover = call.Text is null ? OpaqueCover.Of(call.Texture, current.VerticesOf(call), call.Blend, call.Clip) : null;
+            if (!covered && call.Cover is { } cover) covers.Add(cover);
         }
     }
 
     /// <summary>
-    /// What of a call lies under the opaque inside of a later call of its own kind (still or live) need not be
-    /// drawn: a call wholly under one is left out (in a stack of tiles only the top one is drawn), and one
-    /// largely under one is drawn round it (a tile's shadow only where its tile does not hide it). Whatever the
-    /// order, the pixels come out the same.
+    /// What of a call lies under the cover of a later call of its own layer need not be drawn: a call wholly
+    /// under one is left out (in a stack of tiles only the top one is drawn), and one largely under one is drawn
+    /// round it (a tile's shadow only where its tile does not cover it). Whatever the order, the pixels come out
+    /// the same.
     /// </summary>
-    private void FindHidden()
+    private void FindCoveredInLayer()
     {
         var overStill = current.StillCovers;
         var overLive = current.LiveCovers;
         overStill.Clear();
         overLive.Clear();
-        for (int i = current.Commands.Count - 1; i >= 0; i--)
+        var calls = current.CallsInPlace;
+        for (int i = calls.Length - 1; i >= 0; i--)
         {
-            var c = current.Commands[i];
-            if (current.Live[i] && current.Buried[i])
+            ref var call = ref calls[i];
+            if (call.Live && call.CoveredByAnyLayer)
             {
-                current.Hidden[i] = true;
-                current.Under[i] = default;
+                call.CoveredInLayer = true;
+                call.PartlyCoveredBy = default;
                 continue;
             }
-            var covers = current.Live[i] ? overLive : overStill;
-            bool hidden = false;
-            var under = new Holes();
-            long least = Area(c.Bounds) / 16;
-            for (int k = 0; !hidden && k < covers.Count; k++)
+            var covers = call.Live ? overLive : overStill;
+            bool covered = false;
+            var partly = new LargestCovers();
+            long least = call.Bounds.Area / 16;
+            for (int k = 0; !covered && k < covers.Count; k++)
             {
-                hidden = Contains(covers[k], c.Bounds);
-                long shared = Area(Intersect(covers[k], c.Bounds));
-                if (shared > least) under = under.With(covers[k], shared);
+                covered = covers[k].Contains(call.Bounds);
+                long shared = covers[k].Intersect(call.Bounds).Area;
+                if (shared > least) partly = partly.With(covers[k], shared);
             }
-            current.Hidden[i] = hidden;
-            current.Under[i] = hidden || c.Text is not null ? default : under;
-            if (!hidden && current.Covers[i] is { } cover) covers.Add(cover);
+            call.CoveredInLayer = covered;
+            call.PartlyCoveredBy = covered || call.Text is not null ? default : partly;
+            if (!covered && call.Cover is { } cover) covers.Add(cover);
         }
     }
-
-    /// <summary>Most pieces a call is drawn in round the pictures over it.</summary>
-    private const int MaxParts = 16;
-
-    /// <summary>
-    /// Cuts the rectangle in parts[0] down to what lies outside every hole, in parts; returns how many. A piece
-    /// that would take more than the room left stays whole: drawing under an opaque picture changes nothing.
-    /// </summary>
-    private static int Around(in Holes holes, Span<PixelRect> parts, Span<PixelRect> next)
-    {
-        int n = 1;
-        for (int h = 0; h < holes.Count; h++)
-        {
-            int m = 0;
-            for (int p = 0; p < n; p++)
-            {
-                if (MaxParts - m < 4 * (n - p)) next[m++] = parts[p];
-                else m += Outside(parts[p], holes[h], next[m..]);
-            }
-            next[..m].CopyTo(parts);
-            n = m;
-        }
-        return n;
-    }
-
-    /// <summary>The parts of r outside hole: up to four bands, above, below, left and right of it.</summary>
-    private static int Outside(PixelRect r, PixelRect hole, Span<PixelRect> parts)
-    {
-        var h = Intersect(hole, r);
-        if (h.Width <= 0 || h.Height <= 0)
-        {
-            parts[0] = r;
-            return 1;
-        }
-        int n = 0;
-        n = Keep(parts, n, new PixelRect(r.X, r.Y, r.Width, h.Y - r.Y));
-        n = Keep(parts, n, new PixelRect(r.X, h.Y + h.Height, r.Width, r.Y + r.Height - h.Y - h.Height));
-        n = Keep(parts, n, new PixelRect(r.X, h.Y, h.X - r.X, h.Height));
-        return Keep(parts, n, new PixelRect(h.X + h.Width, h.Y, r.X + r.Width - h.X - h.Width, h.Height));
-    }
-
-    private static int Keep(Span<PixelRect> parts, int n, PixelRect part)
-    {
-        if (part.Width <= 0 || part.Height <= 0) return n;
-        parts[n] = part;
-        return n + 1;
-    }
-
-    /// <summary>
-    /// The whole pixels that a single opaque quad hides: a picture drawn unturned in full colour, its opaque
-    /// inside mapped to the screen and shrunk by a pixel for the rasteriser's edge rule.
-    /// </summary>
-    private static PixelRect? Cover(Texture? texture, ReadOnlySpan<ScreenVertex> quad, BlendMode blend, PixelRect? clip)
-    {
-        if (blend != BlendMode.Alpha) return null;
-        foreach (var v in quad)
-            if (v.Rgba >> 24 != 255) return null;
-        if (StraightQuad.Of(quad) is not { } q) return null;
-        var (x0, y0, x1, y1) = (q.X0, q.Y0, q.X1, q.Y1);
-        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
-        if (texture is not null)
-        {
-            if (q.ULeft == q.URight || q.VTop == q.VBottom || texture.OpaqueInterior is not { } inside) return null;
-            float iu0 = inside.X / (float)texture.Width, iu1 = (inside.X + inside.Width) / (float)texture.Width;
-            float iv0 = inside.Y / (float)texture.Height, iv1 = (inside.Y + inside.Height) / (float)texture.Height;
-            (u0, u1) = (Along(iu0, q.ULeft, q.URight), Along(iu1, q.ULeft, q.URight));
-            (v0, v1) = (Along(iv0, q.VTop, q.VBottom), Along(iv1, q.VTop, q.VBottom));
-            if (u0 > u1) (u0, u1) = (u1, u0);
-            if (v0 > v1) (v0, v1) = (v1, v0);
-            // A quad showing part of a picture covers only what of the opaque inside lies within that part.
-            (u0, u1, v0, v1) = (MathF.Max(u0, 0), MathF.Min(u1, 1), MathF.Max(v0, 0), MathF.Min(v1, 1));
-        }
-        int left0 = (int)MathF.Ceiling(x0 + u0 * (x1 - x0)) + 1, top0 = (int)MathF.Ceiling(y0 + v0 * (y1 - y0)) + 1;
-        int right0 = (int)MathF.Floor(x0 + u1 * (x1 - x0)) - 1, bottom0 = (int)MathF.Floor(y0 + v1 * (y1 - y0)) - 1;
-        if (right0 <= left0 || bottom0 <= top0) return null;
-        var r = new PixelRect(left0, top0, right0 - left0, bottom0 - top0);
-        return clip is { } c ? Intersect(r, c) : r;
-    }
-
-    /// <summary>Where along the quad, from 0 at its first side to 1 at its second, texture coordinate t lies.</summary>
-    private static float Along(float t, float first, float second) => (t - first) / (second - first);
-
-    private static bool Contains(PixelRect outer, PixelRect inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.X + outer.Width >= inner.X + inner.Width && outer.Y + outer.Height >= inner.Y + inner.Height;
 
     /// <summary>
     /// Pairs the calls of two frames (all, or the still ones) in order and adds the areas of the calls that
@@ -285,18 +202,20 @@ public sealed class FrameRecorder : IRenderer
     /// any other pair that differs counts as changed. Every pixel outside the areas is drawn alike by both frames.
     /// Comparing all calls also counts how long each has been unchanged. True when every call found its equal.
     /// </summary>
-    private static bool Compare(Frame now, Frame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
+    private static bool Compare(RecordedFrame now, RecordedFrame before, PixelRect window, bool stillOnly, List<PixelRect> areas)
     {
         bool countAges = !stillOnly;
         var a = stillOnly ? now.Still : now.Every;
         var b = stillOnly ? before.Still : before.Every;
+        var nowCalls = now.CallsInPlace;
+        var beforeCalls = before.CallsInPlace;
         bool same = a.Count == b.Count;
         int i = 0, j = 0;
         while (i < a.Count && j < b.Count)
         {
             if (Same(now, a[i], before, b[j]))
             {
-                if (countAges) now.Ages[a[i]] = Math.Min(before.Ages[b[j]] + 1, StillAfterFrames);
+                if (countAges) nowCalls[a[i]].Age = Math.Min(beforeCalls[b[j]].Age + 1, StillAfterFrames);
                 i++;
                 j++;
                 continue;
@@ -322,14 +241,14 @@ public sealed class FrameRecorder : IRenderer
         return same;
     }
 
-    private static void Changed(Frame frame, int call, PixelRect window, bool countAges, List<PixelRect> areas)
+    private static void Changed(RecordedFrame frame, int call, PixelRect window, bool countAges, List<PixelRect> areas)
     {
-        if (countAges) frame.Ages[call] = 0;
+        if (countAges) frame.CallsInPlace[call].Age = 0;
         AddCall(frame, call, window, areas);
     }
 
     /// <summary>Where in others, from start and a few calls on, a call equal to frame's call is; -1 if nowhere.</summary>
-    private static int Find(Frame frame, int call, Frame other, List<int> others, int start)
+    private static int Find(RecordedFrame frame, int call, RecordedFrame other, List<int> others, int start)
     {
         for (int k = start; k < others.Count && k < start + LookAhead; k++)
             if (Same(frame, call, other, others[k])) return k;
@@ -340,15 +259,15 @@ public sealed class FrameRecorder : IRenderer
     /// A call's area quad by quad: the particles of one emitter are one call, and the box round all of them
     /// would take in much that did not change.
     /// </summary>
-    private static void AddCall(Frame frame, int call, PixelRect window, List<PixelRect> areas)
+    private static void AddCall(RecordedFrame frame, int call, PixelRect window, List<PixelRect> areas)
     {
-        var c = frame.Commands[call];
+        ref readonly var c = ref frame.CallsInPlace[call];
         if (c.Text is not null || c.Count <= QuadVertices)
         {
             Add(c.Bounds, window, areas);
             return;
         }
-        var vertices = frame.Vertices.AsSpan(c.Start, c.Count);
+        var vertices = frame.VerticesOf(c);
         for (int q = 0; q < vertices.Length; q += QuadVertices)
             Add(Bounds(vertices.Slice(q, Math.Min(QuadVertices, vertices.Length - q)), c.Clip), window, areas);
     }
@@ -356,13 +275,13 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>Adds an area, merged with any it overlaps or nearly touches (one pass each is cheaper than two).</summary>
     private static void Add(PixelRect bounds, PixelRect window, List<PixelRect> areas)
     {
-        var r = Intersect(bounds, window);
-        if (r.Width <= 0 || r.Height <= 0) return;
+        var r = bounds.Intersect(window);
+        if (r.IsEmpty) return;
         for (int i = 0; i < areas.Count;)
         {
-            if (Overlaps(Grow(areas[i], MergeGap), r))
+            if (areas[i].Grow(MergeGap).Overlaps(r))
             {
-                r = Union(r, areas[i]);
+                r = r.Union(areas[i]);
                 areas.RemoveAt(i);
                 i = 0;
             }
@@ -380,10 +299,10 @@ public sealed class FrameRecorder : IRenderer
         for (int i = 0; i < areas.Count; i++)
             for (int j = i + 1; j < areas.Count; j++)
             {
-                long extra = Area(Union(areas[i], areas[j])) - Area(areas[i]) - Area(areas[j]);
+                long extra = areas[i].Union(areas[j]).Area - areas[i].Area - areas[j].Area;
                 if (extra < best) (best, a, b) = (extra, i, j);
             }
-        var merged = Union(areas[a], areas[b]);
+        var merged = areas[a].Union(areas[b]);
         areas.RemoveAt(b);
         areas.RemoveAt(a);
         areas.Add(merged);
@@ -403,21 +322,22 @@ public sealed class FrameRecorder : IRenderer
     private void Replay(IRenderer target, PixelRect area, Calls which)
     {
         PixelRect? lastClip = null;
-        Span<PixelRect> parts = stackalloc PixelRect[MaxParts], next = stackalloc PixelRect[MaxParts];
-        Span<ScreenVertex> pieces = stackalloc ScreenVertex[MaxParts * QuadVertices];
-        for (int i = 0; i < current.Commands.Count; i++)
+        Span<PixelRect> parts = stackalloc PixelRect[LargestCovers.MaxParts], next = stackalloc PixelRect[LargestCovers.MaxParts];
+        Span<ScreenVertex> pieces = stackalloc ScreenVertex[LargestCovers.MaxParts * QuadVertices];
+        var calls = current.CallsInPlace;
+        for (int i = 0; i < calls.Length; i++)
         {
-            if (which != Calls.All && (current.Live[i] != (which == Calls.Live) || current.Hidden[i])) continue;
-            var c = current.Commands[i];
-            var limit = c.Clip is { } own ? Intersect(own, area) : area;
-            if (limit.Width <= 0 || limit.Height <= 0 || !Overlaps(c.Bounds, limit)) continue;
+            ref readonly var c = ref calls[i];
+            if (which != Calls.All && (c.Live != (which == Calls.Live) || c.CoveredInLayer)) continue;
+            var limit = c.Clip is { } own ? own.Intersect(area) : area;
+            if (limit.IsEmpty || !c.Bounds.Overlaps(limit)) continue;
             int n = 1;
             parts[0] = limit;
-            scoped ReadOnlySpan<ScreenVertex> triangles = current.Vertices.AsSpan(c.Start, c.Count);
-            if (which != Calls.All && current.Under[i].Count > 0)
+            scoped ReadOnlySpan<ScreenVertex> triangles = current.VerticesOf(c);
+            if (which != Calls.All && c.PartlyCoveredBy.Count > 0)
             {
-                parts[0] = Intersect(limit, c.Bounds);
-                n = Around(current.Under[i], parts, next);
+                parts[0] = limit.Intersect(c.Bounds);
+                n = c.PartlyCoveredBy.CutAround(parts, next);
                 // A plain quad's pieces are quads of their own, drawn in one call under its limit: a clip for each
                 // would be a draw call apiece, which costs a software renderer more than the pixels it saves.
                 if (n > 1 && StraightQuad.Of(triangles) is { } quad && quad.OneColour(triangles))
@@ -445,15 +365,13 @@ public sealed class FrameRecorder : IRenderer
     /// <summary>This frame is now the one on screen.</summary>
     public void MarkShown() => (shown, current) = (current, shown);
 
-    private static bool Same(Frame f, int i, Frame g, int j)
+    private static bool Same(RecordedFrame f, int i, RecordedFrame g, int j)
     {
-        var a = f.Commands[i];
-        var b = g.Commands[j];
-        if (!ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version || a.Blend != b.Blend || a.Clip != b.Clip
-            || a.Count != b.Count || a.Text != b.Text || a.TextAt != b.TextAt || a.TextSize != b.TextSize || a.TextRgba != b.TextRgba)
-            return false;
-        var x = MemoryMarshal.AsBytes(f.Vertices.AsSpan(a.Start, a.Count));
-        var y = MemoryMarshal.AsBytes(g.Vertices.AsSpan(b.Start, b.Count));
+        ref readonly var a = ref f.CallsInPlace[i];
+        ref readonly var b = ref g.CallsInPlace[j];
+        if (!a.DrawsAlike(b)) return false;
+        var x = MemoryMarshal.AsBytes(f.VerticesOf(a));
+        var y = MemoryMarshal.AsBytes(g.VerticesOf(b));
         return x.SequenceEqual(y);
     }
 
@@ -463,108 +381,6 @@ public sealed class FrameRecorder : IRenderer
         // A pixel of margin: filtering and edge rounding may touch the pixel beyond a fractional edge.
         int x = (int)MathF.Floor(minX) - 1, y = (int)MathF.Floor(minY) - 1;
         var r = new PixelRect(x, y, (int)MathF.Ceiling(maxX) + 1 - x, (int)MathF.Ceiling(maxY) + 1 - y);
-        return clip is { } c ? Intersect(r, c) : r;
-    }
-
-    private static PixelRect Union(PixelRect a, PixelRect b)
-    {
-        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
-        return new PixelRect(x, y, Math.Max(a.X + a.Width, b.X + b.Width) - x, Math.Max(a.Y + a.Height, b.Y + b.Height) - y);
-    }
-
-    private static PixelRect Grow(PixelRect r, int by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
-
-    private static long Area(PixelRect r) => (long)r.Width * r.Height;
-
-    private static PixelRect Intersect(PixelRect a, PixelRect b)
-    {
-        int x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
-        int xm = Math.Min(a.X + a.Width, b.X + b.Width), ym = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new PixelRect(x, y, Math.Max(0, xm - x), Math.Max(0, ym - y));
-    }
-
-    private static bool Overlaps(PixelRect a, PixelRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
-    private readonly record struct Command(Texture? Texture, int Version, BlendMode Blend, PixelRect? Clip, int Start, int Count,
-        PixelRect Bounds, string? Text, Vector2 TextAt, float TextSize, uint TextRgba);
-
-    /// <summary>The (up to three) opaque insides of later calls that hide the most of a call.</summary>
-    private readonly record struct Holes(PixelRect A, PixelRect B, PixelRect C, long ShareA, long ShareB, long ShareC, int Count)
-    {
-        public PixelRect this[int i] => i == 0 ? A : i == 1 ? B : C;
-
-        /// <summary>These holes with another that hides share pixels, keeping the three that hide the most.</summary>
-        public Holes With(PixelRect hole, long share)
-        {
-            if (Count == 3 && share <= ShareC) return this;
-            if (Count == 0 || share > ShareA) return new(hole, A, B, share, ShareA, ShareB, Math.Min(Count + 1, 3));
-            if (Count == 1 || share > ShareB) return new(A, hole, B, ShareA, share, ShareB, Math.Min(Count + 1, 3));
-            return new(A, B, hole, ShareA, ShareB, share, Math.Min(Count + 1, 3));
-        }
-    }
-
-    /// <summary>One frame's calls with, for each, how many frames it has been unchanged and whether it is live.</summary>
-    private sealed class Frame
-    {
-        public readonly List<Command> Commands = new();
-        public readonly List<int> Ages = new();
-        public readonly List<bool> Live = new(), Hidden = new(), Buried = new();
-        /// <summary>For each call, the opaque insides of later calls that hide much of it.</summary>
-        public readonly List<Holes> Under = new();
-        /// <summary>For each call, the pixels it paints over with no see-through, if it is one picture that has such an inside.</summary>
-        public readonly List<PixelRect?> Covers = new();
-        /// <summary>The numbers of all calls, and of the still ones once sorted.</summary>
-        public readonly List<int> Every = new(), Still = new();
-        public readonly List<PixelRect> LiveBounds = new(), AllCovers = new(), StillCovers = new(), LiveCovers = new();
-        /// <summary>Whether the calls have been sorted into still and live, and whether as the frame before.</summary>
-        public bool Sorted, SortedAsShown;
-        public ScreenVertex[] Vertices = new ScreenVertex[4096];
-        public int VertexCount;
-
-        public void Clear()
-        {
-            Commands.Clear();
-            Ages.Clear();
-            Live.Clear();
-            Hidden.Clear();
-            Buried.Clear();
-            Under.Clear();
-            Covers.Clear();
-            Sorted = SortedAsShown = false;
-            Every.Clear();
-            Still.Clear();
-            VertexCount = 0;
-        }
-
-        /// <summary>Takes the sorting of a frame with the very same calls.</summary>
-        public void SortAs(Frame other)
-        {
-            for (int i = 0; i < Commands.Count; i++)
-            {
-                Live[i] = other.Live[i];
-                Hidden[i] = other.Hidden[i];
-                Under[i] = other.Under[i];
-            }
-            Still.Clear();
-            Still.AddRange(other.Still);
-            Sorted = SortedAsShown = true;
-        }
-
-        public void Add(in Command command, ReadOnlySpan<ScreenVertex> vertices)
-        {
-            if (VertexCount + vertices.Length > Vertices.Length)
-                Array.Resize(ref Vertices, Math.Max(VertexCount + vertices.Length, Vertices.Length * 2));
-            vertices.CopyTo(Vertices.AsSpan(VertexCount));
-            VertexCount += vertices.Length;
-            Every.Add(Commands.Count);
-            Commands.Add(command);
-            Ages.Add(0);
-            Live.Add(true);
-            Hidden.Add(false);
-            Buried.Add(false);
-            Under.Add(default);
-            Covers.Add(null);
-        }
+        return clip is { } c ? r.Intersect(c) : r;
     }
 }

@@ -57,7 +57,7 @@ public sealed class DrawContext
         clips.Push(Clip);
         var r = new PixelRect((int)MathF.Floor(worldRect.X), (int)MathF.Floor(ScreenPixels.Y - worldRect.YMax),
             (int)MathF.Ceiling(worldRect.Width), (int)MathF.Ceiling(worldRect.Height));
-        if (Clip is { } c) r = Intersect(c, r);
+        if (Clip is { } c) r = c.Intersect(r);
         Clip = r;
         Renderer.SetClip(Clip);
     }
@@ -66,12 +66,5 @@ public sealed class DrawContext
     {
         Clip = clips.Pop();
         Renderer.SetClip(Clip);
-    }
-
-    private static PixelRect Intersect(PixelRect a, PixelRect b)
-    {
-        int x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
-        int xm = Math.Min(a.X + a.Width, b.X + b.Width), ym = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new PixelRect(x, y, Math.Max(0, xm - x), Math.Max(0, ym - y));
     }
 }

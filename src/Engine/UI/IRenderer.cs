@@ -13,9 +13,6 @@ public struct ScreenVertex
     public uint Rgba;
 }
 
-/// <summary>Screen rectangle in pixels, y down.</summary>
-public readonly record struct PixelRect(int X, int Y, int Width, int Height);
-
 /// <summary>What a backend draws with: triangle lists, a clip rectangle and a blend mode.</summary>
 public interface IRenderer
 {
