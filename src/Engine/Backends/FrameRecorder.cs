@@ -127,7 +127,7 @@ public sealed class FrameRecorder : IRenderer
             bool isLive = call.Age < StillAfterFrames;
             for (int k = 0; !isLive && k < live.Count; k++) isLive = live[k].Overlaps(call.Bounds);
             call.Live = isLive;
-            // A live call that nothing will show (the glow of a tile under the next one in a stack) is not drawn
+            // A live call that nothing will show (the glow of a tile covered by the next one in a stack) is not drawn
             // at all, so it does not make what lies over it live.
             if (isLive && call.CoveredByAnyLayer) continue;
             if (isLive) live.Add(call.Bounds);
@@ -138,8 +138,8 @@ public sealed class FrameRecorder : IRenderer
     }
 
     /// <summary>
-    /// Which calls lie wholly under the cover of a later call of either layer: whatever they draw is painted
-    /// over, whichever layer each ends up in.
+    /// Which calls are wholly covered by a later call of either layer: whatever they draw is painted over,
+    /// whichever layer each ends up in.
     /// </summary>
     private void FindCoveredByAnyLayer()
     {
@@ -159,10 +159,9 @@ public sealed class FrameRecorder : IRenderer
     }
 
     /// <summary>
-    /// What of a call lies under the cover of a later call of its own layer need not be drawn: a call wholly
-    /// under one is left out (in a stack of tiles only the top one is drawn), and one largely under one is drawn
-    /// round it (a tile's shadow only where its tile does not cover it). Whatever the order, the pixels come out
-    /// the same.
+    /// What of a call a later call of its own layer covers need not be drawn: a call wholly covered is left out
+    /// (in a stack of tiles only the top one is drawn), and one largely covered is drawn round the covers (a
+    /// tile's shadow only where its tile does not cover it). Whatever the order, the pixels come out the same.
     /// </summary>
     private void FindCoveredInLayer()
     {
@@ -338,7 +337,7 @@ public sealed class FrameRecorder : IRenderer
             {
                 parts[0] = limit.Intersect(c.Bounds);
                 n = c.PartlyCoveredBy.CutAround(parts, next);
-                // A plain quad's pieces are quads of their own, drawn in one call under its limit: a clip for each
+                // A plain quad's pieces are quads of their own, drawn in one call within its limit: a clip for each
                 // would be a draw call apiece, which costs a software renderer more than the pixels it saves.
                 if (n > 1 && StraightQuad.Of(triangles) is { } quad && quad.OneColour(triangles))
                 {

@@ -21,7 +21,7 @@ internal readonly record struct LargestCovers(PixelRect A, PixelRect B, PixelRec
 
     /// <summary>
     /// Cuts the rectangle in parts[0] down to what lies outside every cover, in parts; returns how many. A piece
-    /// that would take more than the room left stays whole: drawing under an opaque picture changes nothing.
+    /// that would take more than the room left stays whole: drawing what an opaque picture then covers changes nothing.
     /// </summary>
     public int CutAround(Span<PixelRect> parts, Span<PixelRect> next)
     {

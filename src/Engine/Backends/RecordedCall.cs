@@ -29,9 +29,9 @@ internal struct RecordedCall(Texture? texture, BlendMode blend, PixelRect? clip,
     public int Age;
     /// <summary>Drawn over the still picture, rather than in it.</summary>
     public bool Live = true;
-    /// <summary>Wholly under the cover of a later call of either layer (still or live).</summary>
+    /// <summary>Wholly covered by a later call of either layer (still or live).</summary>
     public bool CoveredByAnyLayer;
-    /// <summary>Wholly under the cover of a later call of its own layer: not drawn at all.</summary>
+    /// <summary>Wholly covered by a later call of its own layer: not drawn at all.</summary>
     public bool CoveredInLayer;
     /// <summary>The covers of later calls of its own layer that lie over much of it: it is drawn round them.</summary>
     public LargestCovers PartlyCoveredBy;
