@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Mahjong.Engine.Content;
-using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -16,22 +15,19 @@ namespace Mahjong.Engine.Backends.Raylib;
 /// have no dark fringe, and their pixels are then let go. A picture drawn well below its size gets mipmaps on a
 /// later frame, so it stays smooth without every picture paying for them in the first one.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : IRenderer
+internal sealed unsafe class RaylibRenderer(PictureMemory memory) : IRenderer
 {
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
     private const int GlTextureLodBias = 0x8501;
     /// <summary>Below this share of its size on screen a picture shimmers without mipmaps.</summary>
     private const float MipmapBelowScale = 0.7f;
-    /// <summary>Textures let go since the C heap was last trimmed, in bytes, before it is trimmed again.</summary>
-    private const long TrimAfterBytes = 4 << 20;
 
     /// <summary>Ids of the textures held: by id, as a texture given mipmaps is another value of the same texture.</summary>
     private readonly HashSet<uint> uploaded = new();
     private readonly HashSet<Texture> mipmapped = new(), wantMipmaps = new();
     private UI.BlendMode blend = UI.BlendMode.Alpha;
     private bool lookChanged;
-    private long unloadedBytes;
 
     /// <summary>Top-left of the game's area inside the window, in window coordinates.</summary>
     public Vector2 Offset { get; set; }
@@ -53,12 +49,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
     public void BeginFrame()
     {
         while (Texture.TakeUnload() is { } unload) Forget(unload);
-        // llvmpipe keeps textures in the C heap, which would keep the pages of those let go.
-        if (unloadedBytes >= TrimAfterBytes)
-        {
-            NativeHeap.Trim();
-            unloadedBytes = 0;
-        }
+        memory.TrimIfMuchLetGo();
         BuildOneMipmap();
         blend = UI.BlendMode.Alpha;
         Rlgl.DisableBackfaceCulling();
@@ -184,7 +175,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer
         wantMipmaps.Remove(texture);
         texture.BackendHandle = null;
         texture.UploadedVersion = -1;
-        unloadedBytes += (long)gpu.Width * gpu.Height * (gpu.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4);
+        memory.TextureLetGo((long)gpu.Width * gpu.Height * (gpu.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4));
     }
 
     /// <summary>How large a triangle of the picture is on screen against its own pixels (1 = its size).</summary>
