@@ -71,8 +71,8 @@ internal readonly record struct StraightQuad(float X0, float Y0, float X1, float
         int n = 0;
         foreach (var p in pieces)
         {
-            float x0 = MathF.Max(X0, p.X), x1 = MathF.Min(X1, p.X + p.Width);
-            float y0 = MathF.Max(Y0, p.Y), y1 = MathF.Min(Y1, p.Y + p.Height);
+            float x0 = MathF.Max(X0, p.X), x1 = MathF.Min(X1, p.Right);
+            float y0 = MathF.Max(Y0, p.Y), y1 = MathF.Min(Y1, p.Bottom);
             if (x1 <= x0 || y1 <= y0) continue;
             float u0 = U(x0), u1 = U(x1), v0 = V(y0), v1 = V(y1);
             ScreenVertex At(float x, float y, float u, float v) => new() { Position = new Vector2(x, y), Uv = new Vector2(u, v), Rgba = rgba };

@@ -106,8 +106,8 @@ internal sealed unsafe class RaylibRenderer(PictureMemory memory) : IRenderer
     public PixelRect ToPixels(PixelRect area)
     {
         int x = (int)MathF.Floor((area.X + Offset.X) * Scale), y = (int)MathF.Floor((area.Y + Offset.Y) * Scale);
-        return new PixelRect(x, y, (int)MathF.Ceiling((area.X + area.Width + Offset.X) * Scale) - x,
-            (int)MathF.Ceiling((area.Y + area.Height + Offset.Y) * Scale) - y);
+        return new PixelRect(x, y, (int)MathF.Ceiling((area.Right + Offset.X) * Scale) - x,
+            (int)MathF.Ceiling((area.Bottom + Offset.Y) * Scale) - y);
     }
 
     public void DrawFallbackText(string text, Vector2 topLeft, float pixelSize, uint rgba)
