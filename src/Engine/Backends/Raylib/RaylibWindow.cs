@@ -29,7 +29,7 @@ public sealed class RaylibWindow : IBackend
     private readonly WindowInput windowInput;
     private readonly WindowIcon icon;
     private readonly AudioAfterFirstFrame audio = new();
-    private readonly WindowPlacementStore? memory;
+    private readonly WindowPlacementStore? placementStore;
     private readonly RaylibWindowPlace place = new();
     private readonly CloseSignal closeSignal = new();
     private bool hadFocus, handCursor, lastFrameShown;
@@ -51,7 +51,7 @@ public sealed class RaylibWindow : IBackend
         RL.SetExitKey(KeyboardKey.Null);
         X11WindowLoss.Watch();
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        this.memory = memory;
+        placementStore = memory;
         var wanted = size ?? DefaultSize();
         place.Apply(remembered?.FitTo(RaylibWindowPlace.Monitors()) ?? WindowPlacement.Centred((int)wanted.X, (int)wanted.Y, RaylibWindowPlace.CurrentMonitor()));
         this.icon = new WindowIcon(icon);
@@ -175,7 +175,7 @@ public sealed class RaylibWindow : IBackend
     public void Dispose()
     {
         // A window destroyed from outside has no place left to remember: the one remembered before stays.
-        if (memory is not null && !X11WindowLoss.Lost && place.Current() is { } last) memory.Save(last);
+        if (placementStore is not null && !X11WindowLoss.Lost && place.Current() is { } last) placementStore.Save(last);
         closeSignal.Dispose();
         audio.Dispose();
         presenter.Dispose();
