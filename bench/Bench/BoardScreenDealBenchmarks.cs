@@ -6,6 +6,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Game;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
+using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Bench;

@@ -5,6 +5,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game;
 using Mahjong.Game.Art;
+using Mahjong.Game.Levels;
 using Mahjong.Game.Sound;
 using Mahjong.Game.UI;
 

@@ -5,6 +5,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
+using Mahjong.Game.Levels;
 using Mahjong.Game.Sound;
 using Mahjong.Game.UI;
 

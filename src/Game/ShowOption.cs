@@ -2,6 +2,7 @@ using System.Collections;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Game;

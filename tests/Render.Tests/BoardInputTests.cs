@@ -5,7 +5,6 @@ using Mahjong.Engine.Backends.Raylib;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
-using Mahjong.Game.UI;
 using Xunit.Abstractions;
 using RL = Raylib_cs.Raylib;
 

@@ -9,6 +9,7 @@ using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Tools.Autoplay;

@@ -143,5 +143,5 @@ public sealed partial class AdControl
         NetworkOf(unit.mUnitId)?.ShowAd(waterfall.Format, unit.mUnitId);
     }
 
-    public void DelayToDo(float delay, Callback cb) => StartCoroutine(Mahjong.Game.Board.Wait.Then(delay, cb));
+    public void DelayToDo(float delay, Callback cb) => StartCoroutine(Mahjong.Game.UI.Wait.Then(delay, cb));
 }

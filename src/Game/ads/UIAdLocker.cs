@@ -138,7 +138,7 @@ public sealed class UIAdLocker : Component
     {
         mUnavailableNote.SetActive(true);
         if (noteTimer is not null) StopCoroutine(noteTimer);
-        noteTimer = StartCoroutine(Mahjong.Game.Board.Wait.Then(NoteSeconds, () => mUnavailableNote.SetActive(false)));
+        noteTimer = StartCoroutine(Mahjong.Game.UI.Wait.Then(NoteSeconds, () => mUnavailableNote.SetActive(false)));
     }
 
     private static void Place(UIAdLockerItem item, int slot) =>

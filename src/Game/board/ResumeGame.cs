@@ -4,6 +4,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 
 namespace Mahjong.Game.Board;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 

@@ -3,9 +3,10 @@ using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class AnimationDailyFinish
 {

@@ -4,8 +4,9 @@ using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The one-shot show over the calendar when a day is won for the first time: the screen dims, a big crown

@@ -2,7 +2,7 @@ using System.Numerics;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>Makes a widget from its template "Prefabs/&lt;name&gt;", registering the template on first use.</summary>
 public static class ItemTemplate

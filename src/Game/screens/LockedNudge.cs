@@ -1,9 +1,10 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// A locked pack's or level's answer to a tap: the cell shakes briefly and says "Locked" for a moment, so the

@@ -1,7 +1,7 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>A sideways drag over the month card turns one month, as the arrows do; only the direction counts.</summary>
 public sealed class MonthSwipe : Component, IBeginDragHandler, IDragHandler, IEndDragHandler

@@ -1,7 +1,7 @@
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The figures of the statistics pop-up, worked out from the stored records: the level progress, the

@@ -1,7 +1,7 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// Turns its object each time it is shown, at first at the light's usual pace and slowing until it rests:

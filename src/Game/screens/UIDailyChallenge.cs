@@ -4,8 +4,9 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The daily challenge calendar: the twelve months of the calendar one at a time, which days have come, which

@@ -3,7 +3,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// One day cell of the calendar grid: empty, a day still to come, an open day (past or today) or a completed

@@ -2,7 +2,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The month grid of the calendar: a row of weekday names over six weeks of day cells, built once and filled

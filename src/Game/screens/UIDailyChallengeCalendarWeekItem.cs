@@ -1,9 +1,10 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>One weekday name over a column of the calendar grid.</summary>
 public sealed class UIDailyChallengeCalendarWeekItem : Component

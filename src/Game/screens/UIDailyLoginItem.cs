@@ -4,7 +4,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// One day of the login strip: its number, its reward (hints, shuffles or a tile set, which falls back to

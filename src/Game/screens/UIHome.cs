@@ -1,8 +1,9 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The home screen: play, a game left unfinished to continue, the daily challenge and the options. The back key

@@ -1,11 +1,13 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The level grid of the chosen pack. Packs come in three sizes (120, 180 and the last 60), each with its

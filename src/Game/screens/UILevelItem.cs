@@ -3,8 +3,9 @@ using Mahjong.Engine.UI;
 using Mahjong.Engine.Content;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>One level of the grid: its number, its preview, and its state, stars and best time.</summary>
 public sealed partial class UILevelItem : Component

@@ -8,8 +8,9 @@ using Mahjong.Game.Ads;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The level-win pop-up: a firework, then the stars one by one, the times, one more slot of the five-level

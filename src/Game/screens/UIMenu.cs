@@ -2,8 +2,9 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>The pack menu: the 14 level packs with their lock state and star progress.</summary>
 public sealed partial class UIMenu : UIDialog

@@ -3,7 +3,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>One pack of the pack menu, in one of three views: open, complete or locked.</summary>
 public sealed partial class UIMenuItem : Component

@@ -1,4 +1,6 @@
-namespace Mahjong.Game.UI;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Screens;
 
 /// <summary>The options pop-up of the home screen: music and sound, the board's helps, the keys and the statistics; it stays in the scene and is hidden on close.</summary>
 public sealed partial class UIOption : UIFloatDialog

@@ -1,6 +1,7 @@
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The pause pop-up of both boards: music, sound and board fitting, a new deal of the same board, and the way

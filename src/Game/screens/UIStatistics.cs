@@ -3,8 +3,9 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>The player's record, opened from the options: games, the daily challenge, levels per pack and winning times.</summary>
 public sealed partial class UIStatistics : UIFloatDialog

@@ -4,8 +4,9 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The themes pop-up: a grid of backgrounds and a grid of tile sets under two tabs, and the apply button.

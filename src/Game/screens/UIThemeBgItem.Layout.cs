@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UIThemeBgItem
 {

@@ -3,7 +3,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>One background of the themes pop-up, shown as a thumbnail.</summary>
 public sealed partial class UIThemeBgItem : UIThemeItem

@@ -2,8 +2,9 @@ using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// What the background and tile-set cells of the themes pop-up share: locked, owned or chosen (0, 1, 2),

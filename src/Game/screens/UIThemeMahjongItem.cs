@@ -3,7 +3,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>One tile set of the themes pop-up; a locked one shows its login-day progress.</summary>
 public sealed partial class UIThemeMahjongItem : UIThemeItem

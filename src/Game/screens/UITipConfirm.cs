@@ -1,6 +1,7 @@
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>A question before a step that cannot be taken back: go ahead, or keep things as they are.</summary>
 public sealed partial class UITipConfirm : UIFloatDialog

@@ -5,8 +5,9 @@ using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The seven-day login strip, shown once per new login day. Collect flies today's reward out and closes;

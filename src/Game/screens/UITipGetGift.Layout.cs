@@ -1,7 +1,8 @@
 using System.Numerics;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UITipGetGift
 {

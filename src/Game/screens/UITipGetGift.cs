@@ -1,8 +1,9 @@
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// The gift after a rewarded video. The reward is in the stock as soon as the pop-up is set up; the boards'

@@ -1,8 +1,9 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>The pop-up that offers a tile set to a new player; closing it without apply changes nothing.</summary>
 public sealed partial class UITipNewTheme : UIFloatDialog

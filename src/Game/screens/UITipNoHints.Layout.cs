@@ -1,6 +1,7 @@
 using System.Numerics;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UITipNoHints
 {

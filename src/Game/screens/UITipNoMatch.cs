@@ -2,8 +2,9 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// Out of moves: shuffle (for a video once the stock is empty), undo the last pair when there is one, replay

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UITipNoShuffles
 {

@@ -1,8 +1,9 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>The rating request: five stars open the game's store page, fewer are only stored, the back key stores −1.</summary>
 public sealed partial class UITipRate : UIFloatDialog

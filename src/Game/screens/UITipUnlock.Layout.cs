@@ -1,8 +1,9 @@
 using System.Numerics;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UITipUnlock
 {

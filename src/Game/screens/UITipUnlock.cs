@@ -1,8 +1,9 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>The offer to unlock a locked tile set at once, for a rewarded video; closing it unlocks nothing.</summary>
 public sealed partial class UITipUnlock : UIFloatDialog

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 public sealed partial class UITipVideoGetReward
 {

@@ -1,4 +1,6 @@
-namespace Mahjong.Game.UI;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Screens;
 
 /// <summary>The offer of a video for a hint or a shuffle.</summary>
 public sealed partial class UITipVideoGetReward : UIFloatDialog

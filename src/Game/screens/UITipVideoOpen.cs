@@ -1,4 +1,6 @@
-namespace Mahjong.Game.UI;
+using Mahjong.Game.UI;
+
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// Up while a rewarded video plays; the controller closes it when the reward is earned, and the player can

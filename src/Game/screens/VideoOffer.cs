@@ -1,6 +1,7 @@
 using Mahjong.Game.Ads;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// What the video offers do when taken: close, and once closed play a video for a hint or a shuffle, or say

@@ -5,9 +5,10 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
+using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.Game.Screens;
 
 /// <summary>
 /// What the level win and the daily win pop-ups share: the dimmed board under a cream panel, the firework,

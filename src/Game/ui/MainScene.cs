@@ -6,6 +6,7 @@ using Mahjong.Game.Ads;
 using Mahjong.Game.Ads.House;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.Game.UI;
 

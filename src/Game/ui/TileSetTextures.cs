@@ -1,6 +1,7 @@
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Art;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.Game.UI;
 

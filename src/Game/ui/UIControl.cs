@@ -8,6 +8,7 @@ using Mahjong.Game.Ads;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.Game.UI;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Art;
 
 namespace Mahjong.Game.UI;
 

@@ -2,7 +2,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Ads.House;
 using Mahjong.Game.Data;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 using Mahjong.GameTests.Board;
 using Mahjong.GameTests.Ui;
 

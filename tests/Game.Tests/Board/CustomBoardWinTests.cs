@@ -3,7 +3,7 @@ namespace Mahjong.GameTests.Board;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 using Mahjong.GameTests.Custom;
 
 public class CustomBoardWinTests

@@ -3,6 +3,7 @@ namespace Mahjong.GameTests.Board;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 
 public class StartOverKeptGameTests

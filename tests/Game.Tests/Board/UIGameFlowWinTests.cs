@@ -2,7 +2,7 @@ namespace Mahjong.GameTests.Board;
 
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Data;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 
 public class UIGameFlowWinTests
 {

@@ -1,5 +1,6 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Ui;
 

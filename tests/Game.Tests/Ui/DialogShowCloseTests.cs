@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
-using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 

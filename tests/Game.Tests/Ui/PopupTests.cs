@@ -1,5 +1,4 @@
 using Mahjong.Engine.Scene;
-using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 

@@ -1,6 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;

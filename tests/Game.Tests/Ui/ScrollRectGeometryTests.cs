@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 

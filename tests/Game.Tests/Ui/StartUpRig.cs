@@ -4,6 +4,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Game;
 using Mahjong.Game.Ads.House;
 using Mahjong.Game.Art;
+using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
 using SceneTree = Mahjong.Engine.Scene.Scene;
 

@@ -2,6 +2,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
 

@@ -1,4 +1,3 @@
-using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 

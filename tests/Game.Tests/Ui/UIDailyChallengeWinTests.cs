@@ -1,7 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.GameTests.Ui;
 

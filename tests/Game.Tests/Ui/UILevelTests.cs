@@ -1,5 +1,5 @@
 using Mahjong.Engine.UI;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.GameTests.Ui;
 

@@ -46,7 +46,7 @@ public class UILevelWinTests
         float shown = light.LocalRotation;
         rig.Board.RunSeconds(1);
         Assert.True(light.LocalRotation < shown - 15, $"the light stood at {light.LocalRotation} after {shown}");
-        rig.Board.RunSeconds(Mahjong.Game.UI.TurnToRest.Seconds);
+        rig.Board.RunSeconds(Mahjong.Game.Screens.TurnToRest.Seconds);
         float rested = light.LocalRotation;
         rig.Board.RunSeconds(2);
         Assert.Equal(rested, light.LocalRotation);

@@ -1,4 +1,4 @@
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.GameTests.Ui;
 

@@ -1,5 +1,6 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
 

@@ -1,5 +1,6 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
 

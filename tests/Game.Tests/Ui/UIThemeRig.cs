@@ -2,6 +2,7 @@ using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Board;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
 

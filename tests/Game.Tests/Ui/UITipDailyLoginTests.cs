@@ -3,7 +3,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
-using Mahjong.Game.UI;
+using Mahjong.Game.Screens;
 
 namespace Mahjong.GameTests.Ui;
 

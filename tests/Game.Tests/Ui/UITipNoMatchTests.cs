@@ -1,5 +1,4 @@
 using Mahjong.Game.Board;
-using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
 

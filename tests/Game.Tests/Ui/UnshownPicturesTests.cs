@@ -2,6 +2,7 @@ using Mahjong.Engine.Content;
 using Mahjong.Game;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
+using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 
 namespace Mahjong.GameTests.Ui;
@@ -134,7 +135,7 @@ public class UnshownPicturesTests
         Assert.DoesNotContain(0, grid.ShownIndices);
         Assert.All(firstPreviews, t => Assert.False(t.IsGenerated));
         Assert.Contains(110, grid.ShownIndices);
-        Assert.Same(rig.Control.mNormalLevelViews[110], grid.GetShownCell(110)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite);
+        Assert.Same(rig.Control.mNormalLevelViews[110], grid.GetShownCell(110)!.GetComponent<UILevelItem>()!.mMapImage.Sprite);
     }
 
     [Fact]
@@ -145,7 +146,7 @@ public class UnshownPicturesTests
         List<Texture> Previews()
         {
             var grid = rig.Control.uiLevel.mScroll;
-            return grid.ShownIndices.Select(i => grid.GetShownCell(i)!.GetComponent<Mahjong.Game.UI.UILevelItem>()!.mMapImage.Sprite!.Texture).ToList();
+            return grid.ShownIndices.Select(i => grid.GetShownCell(i)!.GetComponent<UILevelItem>()!.mMapImage.Sprite!.Texture).ToList();
         }
 
         ScreenWidgets.MoveOn(rig.Control.uiHome, rig.Control.uiLevel);

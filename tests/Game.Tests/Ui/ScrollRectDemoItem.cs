@@ -1,7 +1,9 @@
-namespace Mahjong.Game.UI;
+using Mahjong.Game.UI;
+
+namespace Mahjong.GameTests.Ui;
 
 /// <summary>An item of the demonstration pages: its label is shown only while it is in the visible band.</summary>
-public sealed class ScrollRectDemoItem : UIItem
+internal sealed class ScrollRectDemoItem : UIItem
 {
     public override void UpdateState(bool show) => mContent?.SetActive(show);
 }

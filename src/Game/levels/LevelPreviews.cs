@@ -1,6 +1,5 @@
-using Mahjong.Game.Levels;
 
-namespace Mahjong.Game;
+namespace Mahjong.Game.Levels;
 
 /// <summary>The layouts the level previews are drawn from, read when a preview is first shown.</summary>
 public static class LevelPreviews

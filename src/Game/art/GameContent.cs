@@ -1,7 +1,6 @@
 using Mahjong.Engine.Content;
-using Mahjong.Game.Art;
 
-namespace Mahjong.Game;
+namespace Mahjong.Game.Art;
 
 /// <summary>
 /// Serves the game's generated pictures through the engine's resources by path. Sprites are cheap handles:

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
+using Mahjong.Game.UI;
 
-namespace Mahjong.Game.UI;
+namespace Mahjong.GameTests.Ui;
 
 /// <summary>
 /// A small paged view that shows how the paged scroll controller is laid out and set up: full-width pages of
-/// item rows under one title, with the page dots below. No screen uses it.
+/// item rows under one title, with the page dots below. The paged scroll tests run on it.
 /// </summary>
-public static class ScrollRectDemo
+internal static class ScrollRectDemo
 {
     public const float PageWidth = 720;
     public const float ItemHeight = 100;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Mahjong.Engine.Routines;
 
-namespace Mahjong.Game.Board;
+namespace Mahjong.Game.UI;
 
 /// <summary>The body of the board's timed routines: wait, then act.</summary>
 public static class Wait
