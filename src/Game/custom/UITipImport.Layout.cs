@@ -14,7 +14,7 @@ public sealed partial class UITipImport
     /// The title, a count of what was added and refused, the lines of the report, an OK that closes and, when
     /// a board can be played, Play beside it.
     /// </summary>
-    public static void Layout(UITipImport tip)
+    public static void Build(UITipImport tip)
     {
         var panel = TipPanel.Body(tip, "Boards Added", Height, closeButton: false);
         tip.mTitleText = panel.Find("Header")!.Find("Title")!.GetComponent<Text>()!;

@@ -15,7 +15,7 @@ public sealed partial class UIDailyChallengeWin
     /// The level win's look: a dimmed board with the firework above a cream panel, the title, three stars,
     /// the times and the star limits; then the three reward rows, one per star count, and Collect.
     /// </summary>
-    public static void Layout(UIDailyChallengeWin win)
+    public static void Build(UIDailyChallengeWin win)
     {
         var panel = WinPanel.DimmedPanel(win, new Vector2(640, 860), new Vector2(0, -30));
         win.mRotateLight = WinPanel.RotateLight(panel);

@@ -13,7 +13,7 @@ public sealed partial class UILevelWin
     /// A dimmed board with the firework above a cream panel: the title, three stars, this game's and the
     /// best time, the star limits, the reward bar with its gift, and the buttons.
     /// </summary>
-    public static void Layout(UILevelWin win)
+    public static void Build(UILevelWin win)
     {
         var root = win.GameObject;
         var panel = WinPanel.DimmedPanel(win, new Vector2(640, 860), new Vector2(0, -30));

@@ -21,7 +21,7 @@ public sealed partial class UIStatistics
     /// The title and close over four blocks: games with the stars, the daily challenge, levels completed per
     /// pack in two columns, and the best and average winning time per board size; a line says what counts as a game.
     /// </summary>
-    public static void Layout(UIStatistics statistics)
+    public static void Build(UIStatistics statistics)
     {
         var panel = TipPanel.Body(statistics, "Statistics", Height, closeButton: true, TipPanel.CloseInsideCorner);
 

@@ -16,7 +16,7 @@ public sealed partial class UITheme
     /// A dimmed screen under a cream box: the title, the two tabs, the grid of the open tab, apply and close.
     /// The box grows in as the dim fades in.
     /// </summary>
-    public static void Layout(UITheme theme)
+    public static void Build(UITheme theme)
     {
         var root = theme.GameObject;
         root.AddComponent(new Image { Color = new Color(0.05f, 0.02f, 0.02f, 0.6f) });

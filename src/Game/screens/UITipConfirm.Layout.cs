@@ -7,7 +7,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipConfirm
 {
     /// <summary>The question, and under it the way back beside the way ahead.</summary>
-    public static void Layout(UITipConfirm tip)
+    public static void Build(UITipConfirm tip)
     {
         var panel = TipPanel.Body(tip, "", 460, closeButton: false);
         tip.mTitle = panel.Transform.Find("Header/Title")!.GameObject.GetComponent<Engine.UI.Text>()!;

@@ -13,7 +13,7 @@ public sealed partial class UITipDailyLogin
     /// Seven day cells in two rows, four and three, a line on what the strip is, Collect and the doubling
     /// video, and the fly-out overlay on top.
     /// </summary>
-    public static void Layout(UITipDailyLogin login)
+    public static void Build(UITipDailyLogin login)
     {
         var panel = TipPanel.Body(login, "Daily Rewards", 780, closeButton: false);
         TipPanel.Message(panel, "Message", "Come back each day: the reward grows day by day.", new Vector2(0, 300), 70, 30);

@@ -7,7 +7,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipGetGift
 {
     /// <summary>The hint or the shuffle just earned with its amount, and Collect.</summary>
-    public static void Layout(UITipGetGift gift)
+    public static void Build(UITipGetGift gift)
     {
         var panel = TipPanel.Body(gift, "Your Reward", 520, closeButton: false);
         gift.mHints = TipPanel.Reward(panel, "Hints", "Hint", new Vector2(0, 100)).Item;

@@ -8,7 +8,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipNewTheme
 {
     /// <summary>The offered tile set, a word about it, and the button that puts it on the board.</summary>
-    public static void Layout(UITipNewTheme tip)
+    public static void Build(UITipNewTheme tip)
     {
         var panel = UIOption.SettingsPanel(tip, "New Tiles", 580);
         tip.mMahjongSprites = UIThemeMahjongItem.Thumbnails();

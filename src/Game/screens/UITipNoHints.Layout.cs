@@ -6,7 +6,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipNoHints
 {
     /// <summary>An empty hint stock, and one hint for a short video.</summary>
-    public static void Layout(UITipNoHints tip) =>
+    public static void Build(UITipNoHints tip) =>
         OutOfStock(tip, "Out of Hints", "Hint", "You have no hints left. Watch a short video to get 1 free hint.",
             "Get 1 Hint", tip.WatchAd);
 

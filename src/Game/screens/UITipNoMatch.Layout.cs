@@ -14,7 +14,7 @@ public sealed partial class UITipNoMatch
     /// The title, what happened, the shuffles left, the shuffle button of the moment, undo of the last pair,
     /// and replay or give up.
     /// </summary>
-    public static void Layout(UITipNoMatch tip)
+    public static void Build(UITipNoMatch tip)
     {
         var panel = TipPanel.Body(tip, "No More Moves", 660 + UndoRow, closeButton: true);
         tip.mPanel = panel.Transform;

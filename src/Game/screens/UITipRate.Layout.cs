@@ -7,7 +7,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipRate
 {
     /// <summary>The question and five stars to tap; what five stars do is said under them.</summary>
-    public static void Layout(UITipRate rate)
+    public static void Build(UITipRate rate)
     {
         var panel = TipPanel.Body(rate, "Rate the Game", 480, closeButton: true);
         TipPanel.Message(panel, "Message", "How many stars would you give Mahjong Lanterns?", new Vector2(0, 110));

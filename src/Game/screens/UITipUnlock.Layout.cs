@@ -8,7 +8,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipUnlock
 {
     /// <summary>The locked tile set, how many login days it still needs, and the video that unlocks it now.</summary>
-    public static void Layout(UITipUnlock tip)
+    public static void Build(UITipUnlock tip)
     {
         var panel = UIOption.SettingsPanel(tip, "Locked", 640);
         tip.mMahjongSprites = UIThemeMahjongItem.Thumbnails();

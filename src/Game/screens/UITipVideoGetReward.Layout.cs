@@ -5,7 +5,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipVideoGetReward
 {
     /// <summary>A free hint or a free shuffle, each for a short video.</summary>
-    public static void Layout(UITipVideoGetReward tip)
+    public static void Build(UITipVideoGetReward tip)
     {
         var panel = TipPanel.Body(tip, "Free Reward", 520, closeButton: true);
         TipPanel.Message(panel, "Message", "Watch a short video and choose your reward.", new Vector2(0, 140));

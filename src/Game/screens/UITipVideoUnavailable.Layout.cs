@@ -7,7 +7,7 @@ namespace Mahjong.Game.Screens;
 public sealed partial class UITipVideoUnavailable
 {
     /// <summary>The notice and an OK that closes it as the back key does.</summary>
-    public static void Layout(UITipVideoUnavailable tip)
+    public static void Build(UITipVideoUnavailable tip)
     {
         var panel = TipPanel.Body(tip, "No Video", 440, closeButton: false);
         var icon = Picture(panel, "Video", "UI/Icon/Video", new Vector2(110, 110), new Vector2(0, 90));

@@ -14,7 +14,7 @@ public static class FocusFrame
 
     public static void Show(GameObject control)
     {
-        if (!SceneObject.IsAlive(frame)) frame = MakeFrame();
+        if (!SceneObject.IsAlive(frame)) frame = BuildFrame();
         frame!.SetParent(control);
         frame.Transform.Stretch(-Outset, -Outset, -Outset, -Outset);
         frame.SetAsLastSibling();
@@ -26,7 +26,7 @@ public static class FocusFrame
         if (SceneObject.IsAlive(frame)) frame!.SetActive(false);
     }
 
-    private static GameObject MakeFrame()
+    private static GameObject BuildFrame()
     {
         var go = new GameObject("KeyboardFrame");
         go.AddComponent(new Image { Sprite = Resources.LoadSprite("UI/KeyRing"), Type = ImageType.Sliced, RaycastTarget = false });

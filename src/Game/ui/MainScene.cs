@@ -40,7 +40,7 @@ public static class MainScene
         HouseAdStage.Instance!.BannerLayer = AdBannerLayer(root);
         var uiOption = DialogTemplates.Place<UIOption>(root, UIOption.Build);
         var uiPause = DialogTemplates.Place<UIPause>(root, UIPause.Build);
-        var uiTheme = DialogTemplates.Place<UITheme>(root, UITheme.Layout);
+        var uiTheme = DialogTemplates.Place<UITheme>(root, UITheme.Build);
 
         var uiAdLocker = new GameObject("UIAdLocker", root).AddComponent<UIAdLocker>();
 
@@ -93,21 +93,21 @@ public static class MainScene
 
     private static void RegisterPopupTemplates()
     {
-        DialogTemplates.Register<UITipDailyLogin>(UITipDailyLogin.Layout);
-        DialogTemplates.Register<UILevelWin>(UILevelWin.Layout);
-        DialogTemplates.Register<UIDailyChallengeWin>(UIDailyChallengeWin.Layout);
-        DialogTemplates.Register<UITipRate>(UITipRate.Layout);
-        DialogTemplates.Register<UITipNoHints>(UITipNoHints.Layout);
-        DialogTemplates.Register<UITipNoShuffles>(UITipNoShuffles.Layout);
-        DialogTemplates.Register<UITipNoMatch>(UITipNoMatch.Layout);
-        DialogTemplates.Register<UITipUnlock>(UITipUnlock.Layout);
-        DialogTemplates.Register<UITipNewTheme>(UITipNewTheme.Layout);
-        DialogTemplates.Register<UITipVideoGetReward>(UITipVideoGetReward.Layout);
-        DialogTemplates.Register<UITipVideoOpen>(UITipVideoOpen.Layout);
-        DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Layout);
-        DialogTemplates.Register<UITipGetGift>(UITipGetGift.Layout);
-        DialogTemplates.Register<UITipImport>(UITipImport.Layout);
-        DialogTemplates.Register<UIStatistics>(UIStatistics.Layout);
-        DialogTemplates.Register<UITipConfirm>(UITipConfirm.Layout);
+        DialogTemplates.Register<UITipDailyLogin>(UITipDailyLogin.Build);
+        DialogTemplates.Register<UILevelWin>(UILevelWin.Build);
+        DialogTemplates.Register<UIDailyChallengeWin>(UIDailyChallengeWin.Build);
+        DialogTemplates.Register<UITipRate>(UITipRate.Build);
+        DialogTemplates.Register<UITipNoHints>(UITipNoHints.Build);
+        DialogTemplates.Register<UITipNoShuffles>(UITipNoShuffles.Build);
+        DialogTemplates.Register<UITipNoMatch>(UITipNoMatch.Build);
+        DialogTemplates.Register<UITipUnlock>(UITipUnlock.Build);
+        DialogTemplates.Register<UITipNewTheme>(UITipNewTheme.Build);
+        DialogTemplates.Register<UITipVideoGetReward>(UITipVideoGetReward.Build);
+        DialogTemplates.Register<UITipVideoOpen>(UITipVideoOpen.Build);
+        DialogTemplates.Register<UITipVideoUnavailable>(UITipVideoUnavailable.Build);
+        DialogTemplates.Register<UITipGetGift>(UITipGetGift.Build);
+        DialogTemplates.Register<UITipImport>(UITipImport.Build);
+        DialogTemplates.Register<UIStatistics>(UIStatistics.Build);
+        DialogTemplates.Register<UITipConfirm>(UITipConfirm.Build);
     }
 }

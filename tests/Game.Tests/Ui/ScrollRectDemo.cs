@@ -32,7 +32,7 @@ internal static class ScrollRectDemo
         var scroll = root.AddComponent<ScrollView>();
 
         var title = Add("Title", root, new Vector2(PageWidth, TitleHeight), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        var titleSample = MakeTitle(title);
+        var titleSample = BuildTitle(title);
 
         var viewport = Add("Viewport", root, new Vector2(PageWidth, viewportHeight), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         viewport.Transform.AnchoredPosition = new Vector2(0, -TitleHeight);
@@ -42,12 +42,12 @@ internal static class ScrollRectDemo
 
         var strip = new GameObject("Pages", viewport);
         strip.Transform.Stretch();
-        var pageSample = MakePage(strip, itemsPerPage, itemsPerRow);
+        var pageSample = BuildPage(strip, itemsPerPage, itemsPerRow);
 
         var dots = Add("Dots", root, new Vector2(PageWidth, DotsHeight), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
         // The controller pads the row for dots one and a half wide, so the gap takes the other half.
         var dotsLayout = dots.AddComponent(new HorizontalLayoutGroup { Spacing = 0.7f * DotSize, ChildAlignment = TextAnchor.MiddleLeft });
-        var toggleSample = MakeDot(dots);
+        var toggleSample = BuildDot(dots);
 
         var controller = viewport.AddComponent(new UIScrollRectController
         {
@@ -61,9 +61,9 @@ internal static class ScrollRectDemo
             horizontalScrollPage = true,
             verticalItemHeight = ItemHeight,
             verticalitemHeightSpacing = ItemSpacing,
-            makePageCopy = p => MakePage(p, itemsPerPage, itemsPerRow),
-            makeTitleCopy = p => MakeTitle(p).GameObject,
-            makeToggleCopy = MakeDot,
+            makePageCopy = p => BuildPage(p, itemsPerPage, itemsPerRow),
+            makeTitleCopy = p => BuildTitle(p).GameObject,
+            makeToggleCopy = BuildDot,
         });
         controller.Init();
         controller.SetVerticalItemTeamMateCount(itemsPerRow);
@@ -73,7 +73,7 @@ internal static class ScrollRectDemo
         return controller;
     }
 
-    private static GameObject MakePage(GameObject strip, int itemCount, int itemsPerRow)
+    private static GameObject BuildPage(GameObject strip, int itemCount, int itemsPerRow)
     {
         int rows = (itemCount + itemsPerRow - 1) / itemsPerRow;
         float pitch = ItemHeight + ItemSpacing;
@@ -94,14 +94,14 @@ internal static class ScrollRectDemo
         return page;
     }
 
-    private static Text MakeTitle(GameObject parent)
+    private static Text BuildTitle(GameObject parent)
     {
         var title = new GameObject("PageTitle", parent);
         title.Transform.Stretch();
         return title.AddComponent(new Text { FontSize = 44, Bold = true, Color = Color.White });
     }
 
-    private static GameObject MakeDot(GameObject parent)
+    private static GameObject BuildDot(GameObject parent)
     {
         var dot = Add("Dot", parent, new Vector2(DotSize, DotSize));
         var mark = new GameObject("Current", dot);
