@@ -58,7 +58,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void AStillSceneDiffersNowhereFrameAfterFrame()
+    public void A_still_scene_differs_nowhere_frame_after_frame()
     {
         Assert.Empty(Draw());
         recorder.MarkShown();
@@ -72,7 +72,7 @@ public class FrameRecorderTests
 
     [Theory]
     [MemberData(nameof(NearChanges))]
-    public void AChangeToOneImageIsFoundAroundItAloneNotAcrossTheScreen(string change)
+    public void A_change_to_one_image_is_found_around_it_alone_not_across_the_screen(string change)
     {
         var image = near.GetComponent<Image>()!;
         switch (change)
@@ -91,7 +91,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void AMovedImageIsRedrawnWhereItWasAndWhereItIs()
+    public void A_moved_image_is_redrawn_where_it_was_and_where_it_is()
     {
         near.Transform.AnchoredPosition += new Vector2(60, 0);
         var area = DrawOne();
@@ -100,7 +100,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void ChangesFarApartAreRedrawnApartAndWhatLiesBetweenIsLeftAlone()
+    public void Changes_far_apart_are_redrawn_apart_and_what_lies_between_is_left_alone()
     {
         near.Transform.AnchoredPosition += new Vector2(300, 0);
         label.Value = "00:06";
@@ -113,7 +113,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void ManyScatteredChangesAreMergedIntoAFewAreasThatStillCoverThemAll()
+    public void Many_scattered_changes_are_merged_into_a_few_areas_that_still_cover_them_all()
     {
         var dots = Enumerable.Range(0, 40).Select(i =>
         {
@@ -134,7 +134,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void ANewTextIsFoundWhereTheLabelIsAndEveryChangeIsMeasuredAgainstTheShownFrame()
+    public void A_new_text_is_found_where_the_label_is_and_every_change_is_measured_against_the_shown_frame()
     {
         label.Value = "00:06";
         var area = DrawOne();
@@ -146,7 +146,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void AnImageAddedOrRemovedBetweenOthersIsFound()
+    public void An_image_added_or_removed_between_others_is_found()
     {
         var extra = rig.Add("Extra", null, new Vector2(50, 50), new Vector2(0, 0));
         extra.AddComponent(new Image { Sprite = Picture() });
@@ -160,7 +160,7 @@ public class FrameRecorderTests
     }
 
     [Fact]
-    public void AReplayDrawsOnlyWhatTouchesTheAreaAndClipsItThere()
+    public void A_replay_draws_only_what_touches_the_area_and_clips_it_there()
     {
         near.Transform.AnchoredPosition += new Vector2(10, 0);
         var area = DrawOne();
@@ -173,7 +173,7 @@ public class FrameRecorderTests
     /// <summary>A quad that shows only part of a picture (a glyph of a sheet) hides at most what that part's
     /// opaque pixels cover, never a place beside it where the rest of the picture would lie.</summary>
     [Fact]
-    public void APartOfAPictureHidesNothingBesideItself()
+    public void A_part_of_a_picture_hides_nothing_beside_itself()
     {
         // 128 x 64, see-through in its first 40 columns and opaque from there: its opaque inside lies right of them.
         var rgba = new byte[128 * 64 * 4];

@@ -16,7 +16,7 @@ public class PictureMemoryTests
     }
 
     [Fact]
-    public void MemoryGoesBackOnceAfterFiveStillSecondsAndAgainOnlyAfterSomethingMoves()
+    public void Memory_goes_back_once_after_five_still_seconds_and_again_only_after_something_moves()
     {
         var memory = new PictureMemory();
         memory.NoteInput(10);

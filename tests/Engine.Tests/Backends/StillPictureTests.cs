@@ -27,7 +27,7 @@ public class StillPictureTests
     [InlineData(2, 0.04)]
     [InlineData(3, 0.3)]
     [InlineData(4, 0.3)]
-    public void FramesKeptFromTheStillPictureMatchFramesDrawnAfresh(int seed, double changes)
+    public void Frames_kept_from_the_still_picture_match_frames_drawn_afresh(int seed, double changes)
     {
         var random = new Random(seed);
         var sprites = Enumerable.Range(0, 60).Select(_ => Sprite.Random(random)).ToList();
@@ -56,7 +56,7 @@ public class StillPictureTests
     }
 
     [Fact]
-    public void OnceTheBackdropHasRestedAMovingSpriteRedrawsItselfAloneOverTheStillPicture()
+    public void Once_the_backdrop_has_rested_a_moving_sprite_redraws_itself_alone_over_the_still_picture()
     {
         var backdrop = new Sprite(0, 0, Size, Size, 0xFF336699u);
         var mover = new Sprite(10, 10, 8, 8, 0xFFFFFFFFu);
@@ -83,7 +83,7 @@ public class StillPictureTests
     /// tiles over them may rest in the still picture. Only the top glow is drawn again.
     /// </summary>
     [Fact]
-    public void GlowsBuriedUnderTheNextTileOfAStackLeaveTheStackInTheStillPicture()
+    public void Glows_buried_under_the_next_tile_of_a_stack_leave_the_stack_in_the_still_picture()
     {
         var backdrop = new Sprite(0, 0, Size, Size, 0xFF336699u);
         var tiles = Enumerable.Range(0, 4).Select(_ => new Sprite(30, 30, 96, 96, 0xFFFFFFFFu, Framed)).ToList();
@@ -109,7 +109,7 @@ public class StillPictureTests
     /// crosses the tall bar between them, which must join it too.
     /// </summary>
     [Fact]
-    public void AreasThatAMergeMadeOverlapAreJoinedSoNoPixelIsDrawnTwice()
+    public void Areas_that_a_merge_made_overlap_are_joined_so_no_pixel_is_drawn_twice()
     {
         var sprites = new List<Sprite> { new(10, 20, 2, 2, 0xFF0000FFu), new(54, 20, 2, 2, 0xFF0000FFu), new(32, 10, 2, 20, 0xFF0000FFu) };
         foreach (int y in new[] { 80, 130 })
@@ -131,7 +131,7 @@ public class StillPictureTests
     /// call per band: one draw call, the same pixels.
     /// </summary>
     [Fact]
-    public void ACallDrawnRoundAnOpaquePictureGoesAsOneCallOfPieces()
+    public void A_call_drawn_round_an_opaque_picture_goes_as_one_call_of_pieces()
     {
         var shadow = new Sprite(20, 24, 100, 100, 0x80000000u);
         var tile = new Sprite(16, 16, 96, 96, 0xFFFFFFFFu, Framed);
@@ -145,7 +145,7 @@ public class StillPictureTests
     }
 
     [Fact]
-    public void AFrameLikeTheLastChangesNothingAndCostsTheStillPictureNothing()
+    public void A_frame_like_the_last_changes_nothing_and_costs_the_still_picture_nothing()
     {
         var sprites = new List<Sprite> { new(0, 0, Size, Size, 0xFF202020u), new(5, 5, 10, 10, 0xFFFF0000u) };
         for (int frame = 0; frame < FrameRecorder.StillAfterFrames + 2; frame++)

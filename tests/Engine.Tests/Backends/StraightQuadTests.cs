@@ -21,13 +21,13 @@ public class StraightQuadTests
 
     [Theory]
     [MemberData(nameof(Quads))]
-    public void OnlyTwoTrianglesFillingAnUprightRectangleWithTheirPictureAlongItsSidesMakeAStraightQuad(string what, ScreenVertex[] quad, bool straight)
+    public void Only_two_triangles_filling_an_upright_rectangle_with_their_picture_along_its_sides_make_a_straight_quad(string what, ScreenVertex[] quad, bool straight)
     {
         Assert.True(StraightQuad.Of(quad).HasValue == straight, what);
     }
 
     [Fact]
-    public void APieceTakesTheTextureCoordinatesOfItsPlaceOnTheWholeQuad()
+    public void A_piece_takes_the_texture_coordinates_of_its_place_on_the_whole_quad()
     {
         var quad = StraightQuad.Of([V(0.5f, 0, 1, 0), V(40.5f, 0, 0, 0), V(40.5f, 20, 0, 1), V(0.5f, 0, 1, 0), V(40.5f, 20, 0, 1), V(0.5f, 20, 1, 1)])!.Value;
         var pieces = new ScreenVertex[12];

@@ -10,7 +10,7 @@ public class PixelImageTests
     [InlineData("clear")]
     [InlineData("ring")]
     [InlineData("one hole")]
-    public void CoverageAnswersAsItsFullColourForm(string shape)
+    public void Coverage_answers_as_its_full_colour_form(string shape)
     {
         const int size = 40;
         var coverage = new byte[size * size];
@@ -36,7 +36,7 @@ public class PixelImageTests
     }
 
     [Fact]
-    public void CoverageOfTheWrongSizeIsRefused()
+    public void Coverage_of_the_wrong_size_is_refused()
     {
         Assert.Throws<ArgumentException>(() => PixelImage.WhiteCoverage(4, 4, new byte[15]));
         Assert.Throws<ArgumentOutOfRangeException>(() => PixelImage.WhiteCoverage(0, 4, []));

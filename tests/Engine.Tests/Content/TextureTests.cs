@@ -6,7 +6,7 @@ namespace Mahjong.EngineTests.Content;
 public class TextureTests
 {
     [Fact]
-    public void ReleasedPixelsKeepTheSizeAndAreMadeAgainOnlyWhenAskedFor()
+    public void Released_pixels_keep_the_size_and_are_made_again_only_when_asked_for()
     {
         int made = 0;
         var texture = new Texture(() => { made++; return new PixelImage(3, 2, new byte[24]); });
@@ -21,7 +21,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void PixelsGivenOutrightAreKeptAndANewPictureAfterAReleaseIsKept()
+    public void Pixels_given_outright_are_kept_and_a_new_picture_after_a_release_is_kept()
     {
         var fixedPixels = new PixelImage(2, 2, new byte[16]);
         var plain = new Texture(fixedPixels);
@@ -38,7 +38,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void AnUnloadedTextureLeavesTheBackendQueueOnceAndIsMadeAgainWhenShownAgain()
+    public void An_unloaded_texture_leaves_the_backend_queue_once_and_is_made_again_when_shown_again()
     {
         int made = 0;
         var uploaded = new Texture(() => { made++; return new PixelImage(3, 2, new byte[24]); });

@@ -7,7 +7,7 @@ namespace Mahjong.EngineTests.Frames;
 public class DestroyTests
 {
     [Fact]
-    public void DestroyedObjectsCompareEqualToNothingFromTheEndOfTheFrame()
+    public void Destroyed_objects_compare_equal_to_nothing_from_the_end_of_the_frame()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -29,7 +29,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DestroyedObjectsAreNotFoundAndTheirTweensStop()
+    public void Destroyed_objects_are_not_found_and_their_tweens_stop()
     {
         var scene = new SceneTree();
         var go = new GameObject("a");
@@ -43,7 +43,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void DestroyingAComponentLeavesItsObject()
+    public void Destroying_a_component_leaves_its_object()
     {
         var scene = new SceneTree();
         var go = new GameObject("a");
@@ -55,7 +55,7 @@ public class DestroyTests
     }
 
     [Fact]
-    public void InactiveParentHidesChildrenFromFindAndHooks()
+    public void Inactive_parent_hides_children_from_find_and_hooks()
     {
         var scene = new SceneTree();
         var log = new List<string>();

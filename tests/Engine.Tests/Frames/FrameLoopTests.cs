@@ -11,7 +11,7 @@ public class FrameLoopTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void OneFrameRunsStartsFixedStepsUpdatesRoutinesTweensThenEndOfFrameWaits()
+    public void One_frame_runs_starts_fixed_steps_updates_routines_tweens_then_end_of_frame_waits()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -34,7 +34,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void AddingAComponentRunsItsCreationHookAtOnceAndStartBeforeTheFirstUpdate()
+    public void Adding_a_component_runs_its_creation_hook_at_once_and_start_before_the_first_update()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -48,7 +48,7 @@ public class FrameLoopTests
     /// <summary>Which components run is kept from frame to frame while the tree stands still, so every kind of
     /// change between frames must show in the next one.</summary>
     [Fact]
-    public void UpdatesFollowEveryChangeOfTheTreeBetweenFrames()
+    public void Updates_follow_every_change_of_the_tree_between_frames()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -90,7 +90,7 @@ public class FrameLoopTests
     [InlineData(0.02f, 1)]
     [InlineData(0.05f, 2)]
     [InlineData(1.0f, SceneTree.MaxFixedStepsPerFrame)]
-    public void FixedStepsComeFromAnAccumulatorOfTwentyMilliseconds(float dt, int expectedSteps)
+    public void Fixed_steps_come_from_an_accumulator_of_twenty_milliseconds(float dt, int expectedSteps)
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -100,7 +100,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void FixedStepWaitResumesOnlyAfterTheNextFixedStep()
+    public void Fixed_step_wait_resumes_only_after_the_next_fixed_step()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -114,7 +114,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void SecondsWaitResumesInTheFirstFrameAtOrPastItsTime()
+    public void Seconds_wait_resumes_in_the_first_frame_at_or_past_its_time()
     {
         var scene = new SceneTree();
         int resumedAtFrame = -1;
@@ -131,7 +131,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void RoutineWaitsForANestedRoutineToEnd()
+    public void Routine_waits_for_a_nested_routine_to_end()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -148,7 +148,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void RoutinesEndWithTheirObjectDestroyedOrDeactivated()
+    public void Routines_end_with_their_object_destroyed_or_deactivated()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -168,7 +168,7 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void AppPauseAndResumeReachActiveComponents()
+    public void App_pause_and_resume_reach_active_components()
     {
         var scene = new SceneTree();
         var log = new List<string>();
@@ -198,7 +198,7 @@ public class BackgroundReportTests
     }
 
     [Fact]
-    public void TheHostReportsGoingToTheBackgroundAndComingBackOnceEach()
+    public void The_host_reports_going_to_the_background_and_coming_back_once_each()
     {
         var (backend, host, log) = Started();
         backend.InBackground = true;
@@ -209,7 +209,7 @@ public class BackgroundReportTests
     }
 
     [Fact]
-    public void ClosingTheWindowGoesToTheBackgroundBeforeTheSceneIsDestroyed()
+    public void Closing_the_window_goes_to_the_background_before_the_scene_is_destroyed()
     {
         var (backend, host, log) = Started();
         backend.ShouldClose = true;

@@ -40,7 +40,7 @@ public class PointerRoutingTests
     private void Settle() => host.RunFrames(backend.PendingFrames + 1);
 
     [Fact]
-    public void AClickGoesToTheTopMostTargetOnly()
+    public void A_click_goes_to_the_top_most_target_only()
     {
         var log = new List<string>();
         MakeButton("below", Vector2.Zero, log: log);
@@ -53,7 +53,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ALabelOnTopPassesTheClickToTheButtonBelowIt()
+    public void A_label_on_top_passes_the_click_to_the_button_below_it()
     {
         var (button, log) = MakeButton("play", Vector2.Zero);
         var label = new GameObject("label", button.GameObject);
@@ -66,7 +66,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void ReleasingElsewhereOrDraggingDoesNotClick()
+    public void Releasing_elsewhere_or_dragging_does_not_click()
     {
         var (_, log) = MakeButton("b", Vector2.Zero);
         var drag = new GameObject("dragger", canvas);
@@ -91,7 +91,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void DisabledButtonsAndNonInteractableGroupsIgnoreClicks()
+    public void Disabled_buttons_and_non_interactable_groups_ignore_clicks()
     {
         var (a, log) = MakeButton("a", new Vector2(0, 200));
         var group = new GameObject("group", canvas);
@@ -108,7 +108,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void HiddenObjectsAndGroupsThatDoNotBlockAreNotHit()
+    public void Hidden_objects_and_groups_that_do_not_block_are_not_hit()
     {
         var (b, log) = MakeButton("b", Vector2.Zero);
         b.GameObject.SetActive(false);
@@ -122,7 +122,7 @@ public class PointerRoutingTests
 
     // A touchpad tap reaches the window as a press and a release in the same frame.
     [Fact]
-    public void APressAndReleaseInOneFrameIsOneClick()
+    public void A_press_and_release_in_one_frame_is_one_click()
     {
         var (_, log) = MakeButton("b", Vector2.Zero);
         host.RunFrame();
@@ -135,7 +135,7 @@ public class PointerRoutingTests
 
     // A touchpad tap comes with the move to where it was made; the pointer then moves on within the same frame.
     [Fact]
-    public void EachEventOfAFrameActsWhereThePointerWasAtThatMoment()
+    public void Each_event_of_a_frame_acts_where_the_pointer_was_at_that_moment()
     {
         var log = new List<string>();
         MakeButton("left", new Vector2(-200, 0), log: log);
@@ -162,7 +162,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void AButtonRisesUnderThePointerAndSinksWhilePressedAndTheHandShowsOnlyOverLiveButtons()
+    public void A_button_rises_under_the_pointer_and_sinks_while_pressed_and_the_hand_shows_only_over_live_buttons()
     {
         var (live, _) = MakeButton("live", new Vector2(0, 200));
         var (dead, _) = MakeButton("dead", new Vector2(0, -200));
@@ -200,7 +200,7 @@ public class PointerRoutingTests
     [InlineData(720, 1280, 1f)]
     [InlineData(1080, 1920, 1.5f)]
     [InlineData(1440, 1280, 1f)]
-    public void CanvasScalerMatchesHeightInLogSpace(int w, int h, float expected)
+    public void CanvasScaler_matches_height_in_log_space(int w, int h, float expected)
     {
         var scaler = canvas.GetComponent<CanvasScaler>()!;
         scaler.MatchWidthOrHeight = 1f;

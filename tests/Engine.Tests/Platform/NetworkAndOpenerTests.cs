@@ -49,7 +49,7 @@ public class NetworkAndOpenerTests
     }
 
     [Fact]
-    public void GetReturnsTheBodyOnlyWhenItArrivesInTimeAndWithinTheCap()
+    public void Get_returns_the_body_only_when_it_arrives_in_time_and_within_the_cap()
     {
         var (listener, url) = Serve(ctx =>
         {
@@ -80,7 +80,7 @@ public class NetworkAndOpenerTests
     }
 
     [Fact]
-    public void TheOpenerGetsTheAddressAsOneArgumentWithoutAShell()
+    public void The_opener_gets_the_address_as_one_argument_without_a_shell()
     {
         if (OperatingSystem.IsWindows()) return;
         var dir = Directory.CreateTempSubdirectory("mj-open-").FullName;

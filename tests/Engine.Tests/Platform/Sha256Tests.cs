@@ -8,7 +8,7 @@ public class Sha256Tests
     /// <summary>The standard's own examples, and every length round the one- and two-block tails against the
     /// platform's digest, which saved fingerprints were made with.</summary>
     [Fact]
-    public void DigestsMatchTheStandardAndThePlatform()
+    public void Digests_match_the_standard_and_the_platform()
     {
         Assert.Equal("BA7816BF8F01CFEA414140DE5DAE2223B00361A396177A9CB410FF61F20015AD", Convert.ToHexString(Sha256.Hash("abc"u8)));
         Assert.Equal("E3B0C44298FC1C149AFBF4C8996FB92427AE41E4649B934CA495991B7852B855", Convert.ToHexString(Sha256.Hash([])));

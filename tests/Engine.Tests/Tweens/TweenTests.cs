@@ -15,7 +15,7 @@ public class TweenTests
     [InlineData(Ease.OutBack)]
     [InlineData(Ease.InOutCubic)]
     [InlineData(Ease.Default)]
-    public void TweensLandExactlyOnTheirEndValueAndCompleteOnce(Ease ease)
+    public void Tweens_land_exactly_on_their_end_value_and_complete_once(Ease ease)
     {
         var scene = new SceneTree();
         var go = new GameObject("a");
@@ -28,7 +28,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void EasingCurvesStartAtZeroAndEndAtOne()
+    public void Easing_curves_start_at_zero_and_end_at_one()
     {
         foreach (Ease ease in Enum.GetValues<Ease>())
         {
@@ -40,7 +40,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void DelayPostponesTheStartAndTheStartValueIsReadWhenItEnds()
+    public void Delay_postpones_the_start_and_the_start_value_is_read_when_it_ends()
     {
         var scene = new SceneTree();
         var go = new GameObject("a");
@@ -54,7 +54,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void KillStopsWhereItIsAndKillWithCompleteJumpsToTheEnd()
+    public void Kill_stops_where_it_is_and_KillWithComplete_jumps_to_the_end()
     {
         var scene = new SceneTree();
         var go = new GameObject("a");
@@ -73,7 +73,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TweenAnimationPlaysForwardAfterItsDelayAndBackwardsToItsStart()
+    public void Tween_animation_plays_forward_after_its_delay_and_backwards_to_its_start()
     {
         var scene = new SceneTree();
         var go = new GameObject("panel");
@@ -128,7 +128,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void YoyoLoopsGoBackAndForth()
+    public void Yoyo_loops_go_back_and_forth()
     {
         var scene = new SceneTree();
         var go = new GameObject("a");

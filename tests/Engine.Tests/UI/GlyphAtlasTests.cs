@@ -9,7 +9,7 @@ namespace Mahjong.EngineTests.UI;
 public class GlyphAtlasTests
 {
     [Fact]
-    public void GlyphsAreWhiteCoverageThatSurvivesTheSheetGrowing()
+    public void Glyphs_are_white_coverage_that_survives_the_sheet_growing()
     {
         var sheet = new GlyphSheet();
         var atlas = new GlyphAtlas(SKTypeface.Default, 150, sheet);
@@ -39,7 +39,7 @@ public class GlyphAtlasTests
     /// <summary>Many sizes with a word each, as the home screen has: they share one small sheet, and no glyph
     /// reaches into another's box or its clear border.</summary>
     [Fact]
-    public void SizesShareOneSheetWithoutOverlapping()
+    public void Sizes_share_one_sheet_without_overlapping()
     {
         var sheet = new GlyphSheet();
         var boxes = new List<(int X, int Y, int W, int H)>();
@@ -68,7 +68,7 @@ public class GlyphAtlasTests
     /// <summary>A text whose new glyphs make the sheet taller while it is laid out still points each quad at
     /// its own glyph in the taller picture.</summary>
     [Fact]
-    public void ATextThatGrowsTheSheetSamplesItsOwnGlyphs()
+    public void A_text_that_grows_the_sheet_samples_its_own_glyphs()
     {
         var rig = new UiRig();
         var text = rig.Add("Long", null, new Vector2(700, 1200)).AddComponent<Text>();

@@ -17,7 +17,7 @@ public class PixelRectTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void RectanglesOnlyOverlapWhereTheyShareAPixel(string what, PixelRect a, PixelRect b, bool overlap, PixelRect both, PixelRect round)
+    public void Rectangles_only_overlap_where_they_share_a_pixel(string what, PixelRect a, PixelRect b, bool overlap, PixelRect both, PixelRect round)
     {
         Assert.True(a.Overlaps(b) == overlap && b.Overlaps(a) == overlap, what);
         Assert.Equal(both, a.Intersect(b));
@@ -27,7 +27,7 @@ public class PixelRectTests
     }
 
     [Fact]
-    public void GrowingByAPixelMakesNeighboursOverlapAndContainmentTakesInTheEdges()
+    public void Growing_by_a_pixel_makes_neighbours_overlap_and_containment_takes_in_the_edges()
     {
         var left = R(0, 0, 10, 10);
         var right = R(10, 0, 10, 10);

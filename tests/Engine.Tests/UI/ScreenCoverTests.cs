@@ -45,7 +45,7 @@ public class ScreenCoverTests
     }
 
     [Fact]
-    public void AnOpaquePictureOverTheWholeScreenHidesTheScreensBelowButNotWhatLiesOnIt()
+    public void An_opaque_picture_over_the_whole_screen_hides_the_screens_below_but_not_what_lies_on_it()
     {
         Assert.Equal(2, DrawCalls());
         cover.Enabled = false;
@@ -59,7 +59,7 @@ public class ScreenCoverTests
 
     [Theory]
     [MemberData(nameof(NotACover))]
-    public void APictureThatLetsAnythingShowThroughHidesNothing(string how)
+    public void A_picture_that_lets_anything_show_through_hides_nothing(string how)
     {
         var go = cover.GameObject;
         switch (how)
@@ -77,7 +77,7 @@ public class ScreenCoverTests
     }
 
     [Fact]
-    public void AFlatOpaqueColourCoversToo()
+    public void A_flat_opaque_colour_covers_too()
     {
         cover.Sprite = null;
         cover.Color = new Color(0.1f, 0.2f, 0.3f);

@@ -7,7 +7,7 @@ namespace Mahjong.GameTests.Content;
 public class GameContentTests
 {
     [Fact]
-    public void PicturesAreServedByPathAndFolderWithoutDrawingThemFirst()
+    public void Pictures_are_served_by_path_and_folder_without_drawing_them_first()
     {
         GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null, 373));
 
@@ -23,7 +23,7 @@ public class GameContentTests
     }
 
     [Fact]
-    public void StartUpDrawsTheSetInUseAndTheHomeSetAndAChosenSetIsDrawnBeforeItsBoard()
+    public void Start_up_draws_the_set_in_use_and_the_home_set_and_a_chosen_set_is_drawn_before_its_board()
     {
         GameContent.RegisterArt(new ArtCatalog(_ => null, _ => null, 373));
         GameContent.PreloadStartupArt(backgroundId: 4, tileSetId: 6, cache: null);
@@ -44,7 +44,7 @@ public class GameContentTests
     }
 
     [Fact]
-    public void EachTileSetIsCachedUnderItsOwnKeySoStartUpReadsOnlyTheSetsItShows()
+    public void Each_tile_set_is_cached_under_its_own_key_so_start_up_reads_only_the_sets_it_shows()
     {
         string folder = Path.Combine(Path.GetTempPath(), "art-cache-" + Guid.NewGuid().ToString("N"));
         try
@@ -64,7 +64,7 @@ public class GameContentTests
     /// <summary>A set the art cache holds is not kept in memory ahead of its board: each face is read from the
     /// cache as it is first shown, and one whose pixels were garbled there is drawn again instead.</summary>
     [Fact]
-    public void ASetTheCacheHoldsIsReadFaceByFaceAndADamagedFaceIsDrawnAgain()
+    public void A_set_the_cache_holds_is_read_face_by_face_and_a_damaged_face_is_drawn_again()
     {
         string folder = Path.Combine(Path.GetTempPath(), "art-cache-" + Guid.NewGuid().ToString("N"));
         try

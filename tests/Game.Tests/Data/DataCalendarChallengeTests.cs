@@ -12,7 +12,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     [InlineData(2025, 3, 10)]
     [InlineData(2024, 12, 31)]
     [InlineData(2024, 2, 29)]
-    public void AFirstStartHoldsTheTwelveMonthsEndingWithThisOneAllOpen(int year, int month, int day)
+    public void A_first_start_holds_the_twelve_months_ending_with_this_one_all_open(int year, int month, int day)
     {
         SetToday(year, month, day);
         AssertWindowEndsWith(year, month);
@@ -22,7 +22,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void AFirstStartInJanuaryRunsFromFebruaryOfLastYear()
+    public void A_first_start_in_january_runs_from_february_of_last_year()
     {
         SetToday(2025, 1, 2);
         Assert.Equal(new[] { 2024, 2024, 2024, 2024, 2024, 2024, 2024, 2024, 2024, 2024, 2024, 2025 }, Calendar.GetYears());
@@ -35,7 +35,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     [InlineData(2025, 28)]
     [InlineData(2000, 29)]
     [InlineData(2100, 28)]
-    public void AFebruaryPageHasTheDaysOfItsOwnYear(int year, int days)
+    public void A_february_page_has_the_days_of_its_own_year(int year, int days)
     {
         SetToday(year, 3, 1);
         var february = Calendar.GetNewCalendarPageIndex(year, 2);
@@ -45,7 +45,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void TheMonthAfterDropsOnlyTheOldestPageAndKeepsTheOthersMarks()
+    public void The_month_after_drops_only_the_oldest_page_and_keeps_the_others_marks()
     {
         Calendar.CompleteDate(0, 3, 40);   // April 2024
         Calendar.CompleteDate(5, 30, 50);  // September 2024
@@ -66,7 +66,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     [InlineData(2026, 6)]
     [InlineData(2027, 2)]
     [InlineData(2031, 12)]
-    public void AStartAfterMoreThanAYearAwayReplacesEveryPage(int year, int month)
+    public void A_start_after_more_than_a_year_away_replaces_every_page(int year, int month)
     {
         for (var page = 0; page < 12; page++) Calendar.CompleteDate(page, 1, 30);
 
@@ -79,7 +79,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void ARestartInTheSameMonthChangesNothing()
+    public void A_restart_in_the_same_month_changes_nothing()
     {
         Calendar.CompleteDate(3, 7, 80);
         var before = Stored("DataCalendar");
@@ -89,7 +89,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void AClockSetBackLeavesTheWindowAndReadsTodayOnThatMonthsPage()
+    public void A_clock_set_back_leaves_the_window_and_reads_today_on_that_months_page()
     {
         Calendar.CompleteDate(7, 15, 80); // November 2024
         var before = Stored("DataCalendar");
@@ -108,7 +108,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void CompletingADayKeepsTheBestTimeAndCloseTodaysChallenge()
+    public void Completing_a_day_keeps_the_best_time_and_close_todays_challenge()
     {
         Assert.True(Calendar.GetTodayChallenge());
         Calendar.CompleteDate(11, 10, 0);
@@ -146,7 +146,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void PagesAreFoundByYearAndMonth()
+    public void Pages_are_found_by_year_and_month()
     {
         Assert.Equal(0, Calendar.GetNewCalendarPageIndex(2024, 4));
         Assert.Equal(11, Calendar.GetNewCalendarPageIndex(2025, 3));
@@ -168,7 +168,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
 
     [Theory]
     [MemberData(nameof(BrokenRecords))]
-    public void AStoredRecordWithWrongPagesIsMendedKeepingTheMarksThatFit(string broken, Action<JsonObject> breakIt, int kept)
+    public void A_stored_record_with_wrong_pages_is_mended_keeping_the_marks_that_fit(string broken, Action<JsonObject> breakIt, int kept)
     {
         Calendar.CompleteDate(1, 31, 70);  // May 2024
         Calendar.CompleteDate(5, 9, 20);   // September 2024
@@ -186,7 +186,7 @@ public sealed class DataCalendarChallengeTests : StoreTest
     }
 
     [Fact]
-    public void AnUnreadableRecordIsKeptAsideAndStartsAfresh()
+    public void An_unreadable_record_is_kept_aside_and_starts_afresh()
     {
         Store("DataCalendar", "{\"years\":[2024,\"x\"]}");
         AssertWindowEndsWith(2025, 3);

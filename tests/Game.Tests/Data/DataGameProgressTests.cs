@@ -7,7 +7,7 @@ public sealed class DataGameProgressTests : StoreTest
     private static DataGameProgress Progress => DataGameProgress.Instance!;
 
     [Fact]
-    public void FirstRunOpensTheFirstLevelOfEveryPackOnly()
+    public void First_run_opens_the_first_level_of_every_pack_only()
     {
         Assert.Equal(0, Progress.GetLevelStars());
         var open = Progress.GetAllDataLevels().Where(l => l.levelState == 1).Select(l => l.id);
@@ -16,7 +16,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void WinsKeepTheBestStarsAndTimeAndOpenTheNextLevel()
+    public void Wins_keep_the_best_stars_and_time_and_open_the_next_level()
     {
         Progress.CompleteLevel(5, 2, 100);
         Progress.CompleteLevel(5, 1, 80);
@@ -33,7 +33,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void AWinWithoutATimeIsReplacedByTheNextTime()
+    public void A_win_without_a_time_is_replaced_by_the_next_time()
     {
         Progress.CompleteLevel(7, 1, 0);
         Assert.Equal((2, 1, 0), Level(7));
@@ -42,7 +42,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void TheLastLevelOfAPackLeavesTheNextPacksFirstLevelAsItWas()
+    public void The_last_level_of_a_pack_leaves_the_next_packs_first_level_as_it_was()
     {
         Progress.CompleteLevel(120, 3, 40);
         Progress.CompleteLevel(119, 3, 50);
@@ -51,7 +51,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void EachWinSavesOnlyTheListThatHoldsTheLevel()
+    public void Each_win_saves_only_the_list_that_holds_the_level()
     {
         _ = Progress;
         DeleteStored("DataLevelsName");
@@ -70,7 +70,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void StarsOfLevelsNotCompletedAreNotCounted()
+    public void Stars_of_levels_not_completed_are_not_counted()
     {
         Store("DataLevelsName", StoredLevels(
             """{"id":0,"levelState":2,"levelStars":3,"levelTime":9}""",
@@ -79,7 +79,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void ADeviceWithoutTheLaterPacksKeepsItsProgressAndGetsTheirFirstRunRecords()
+    public void A_device_without_the_later_packs_keeps_its_progress_and_gets_their_first_run_records()
     {
         Progress.CompleteLevel(3, 2, 70);
         DeleteStored("NewPackLevelsName");
@@ -94,7 +94,7 @@ public sealed class DataGameProgressTests : StoreTest
     [Theory]
     [InlineData(-1)]
     [InlineData(1800)]
-    public void AnIdOutsideBothListsIsLockedAndCannotBeCompleted(int id)
+    public void An_id_outside_both_lists_is_locked_and_cannot_be_completed(int id)
     {
         Progress.CompleteLevel(id, 3, 10);
         Assert.Equal(0, Progress.GetDataLevelState(id));
@@ -102,7 +102,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void AShortListKeepsItsLevelsAndIsFilledWithFirstRunLevels()
+    public void A_short_list_keeps_its_levels_and_is_filled_with_first_run_levels()
     {
         Store("DataLevelsName", "[" + string.Join(",",
             """{"id":0,"levelState":2,"levelStars":3,"levelTime":9}""",
@@ -123,7 +123,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void ALongListIsCutToItsLength()
+    public void A_long_list_is_cut_to_its_length()
     {
         Store("NewPackLevelsName", "[" + string.Join(",", Enumerable.Range(1200, 700).Select(id =>
             $$"""{"id":{{id}},"levelState":2,"levelStars":1,"levelTime":5}""")) + "]");
@@ -132,7 +132,7 @@ public sealed class DataGameProgressTests : StoreTest
     }
 
     [Fact]
-    public void AnUnreadableListIsKeptAsideAndStartsAfresh()
+    public void An_unreadable_list_is_kept_aside_and_starts_afresh()
     {
         Store("DataLevelsName", "[{\"id\":0,\"levelState\":");
         Assert.Equal(1, Progress.GetDataLevelState(0));

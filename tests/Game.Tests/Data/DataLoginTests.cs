@@ -10,7 +10,7 @@ public sealed class DataLoginTests : StoreTest
     [InlineData(15, 14)]
     [InlineData(1, 0)]
     [InlineData(31, 30)]
-    public void TheFirstStartEverIsDayOneOfTheCycle(int today, int storedDay)
+    public void The_first_start_ever_is_day_one_of_the_cycle(int today, int storedDay)
     {
         SetToday(2025, 1, today);
         _ = Login;
@@ -23,7 +23,7 @@ public sealed class DataLoginTests : StoreTest
     }
 
     [Fact]
-    public void ASecondStartOnTheSameDayKeepsTheStreak()
+    public void A_second_start_on_the_same_day_keeps_the_streak()
     {
         Assert.True(Login.isNewDay());
         var before = Stored("SevenDaysLogin");
@@ -49,7 +49,7 @@ public sealed class DataLoginTests : StoreTest
     }
 
     [Fact]
-    public void TheCycleRunsOneToSevenAndStartsAgain()
+    public void The_cycle_runs_one_to_seven_and_starts_again()
     {
         SetToday(2025, 3, 1);
         var days = new List<int>();
@@ -65,7 +65,7 @@ public sealed class DataLoginTests : StoreTest
     [Theory]
     [InlineData("""{"currentLoginDate":3,"continuousLoginDays":12}""")]
     [InlineData("""{"currentLoginDate":3,"continuousLoginDays":-2}""")]
-    public void ACounterOutsideTheCycleStartsItAgain(string stored)
+    public void A_counter_outside_the_cycle_starts_it_again(string stored)
     {
         Store("SevenDaysLogin", stored);
         SetToday(2025, 3, 4);
@@ -74,7 +74,7 @@ public sealed class DataLoginTests : StoreTest
     }
 
     [Fact]
-    public void AnUnreadableRecordIsKeptAsideAndStartsAfresh()
+    public void An_unreadable_record_is_kept_aside_and_starts_afresh()
     {
         Store("SevenDaysLogin", "{\"currentLoginDate\":true}");
         Assert.Equal(0, Login.GetContinuousLoginDays());

@@ -7,7 +7,7 @@ public sealed class DataUserTests : StoreTest
     private static DataUser User => DataUser.Instance!;
 
     [Fact]
-    public void FirstRunOwnsEveryBackgroundAndAllButThreeTileSets()
+    public void First_run_owns_every_background_and_all_but_three_tile_sets()
     {
         Assert.Equal((0, 0), (User.GetBgId(), User.GetMahjongId()));
         Assert.Equal(new[] { 2, 1, 0, 1, 0, 1, 0, 1, 1 }, Enumerable.Range(0, 9).Select(User.GetMahjongState));
@@ -16,7 +16,7 @@ public sealed class DataUserTests : StoreTest
     }
 
     [Fact]
-    public void CountsChangeWithoutBoundsAndAreSavedEachTime()
+    public void Counts_change_without_bounds_and_are_saved_each_time()
     {
         User.ReduceHints(5);
         User.ReduceHints(1);
@@ -30,7 +30,7 @@ public sealed class DataUserTests : StoreTest
     }
 
     [Fact]
-    public void UnlockingOpensOnlyALockedThemeAndSavesEveryTime()
+    public void Unlocking_opens_only_a_locked_theme_and_saves_every_time()
     {
         User.UnlockMahjong(2);
         Assert.Equal(1, User.GetMahjongState(2));
@@ -46,7 +46,7 @@ public sealed class DataUserTests : StoreTest
     }
 
     [Fact]
-    public void ChoosingThemesLeavesExactlyOneInUseInEachList()
+    public void Choosing_themes_leaves_exactly_one_in_use_in_each_list()
     {
         User.UpdateThemeData(5, 7);
         Assert.Equal((5, 7), (User.GetBgId(), User.GetMahjongId()));
@@ -59,7 +59,7 @@ public sealed class DataUserTests : StoreTest
     }
 
     [Fact]
-    public void AThemeIdOutsideItsListChangesNothingInThatList()
+    public void A_theme_id_outside_its_list_changes_nothing_in_that_list()
     {
         User.UpdateThemeData(4, 9);
         Assert.Equal((4, 0), (User.GetBgId(), User.GetMahjongId()));
@@ -91,7 +91,7 @@ public sealed class DataUserTests : StoreTest
     [InlineData("{\"hints\":")]
     [InlineData("{\"hints\":\"many\"}")]
     [InlineData("[1,2]")]
-    public void AnUnreadableRecordIsKeptAsideAndStartsAfresh(string stored)
+    public void An_unreadable_record_is_kept_aside_and_starts_afresh(string stored)
     {
         Store("UserData", stored);
         Assert.Equal(5, User.GetUserData().hints);

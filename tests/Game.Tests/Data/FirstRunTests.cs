@@ -6,7 +6,7 @@ namespace Mahjong.GameTests.Data;
 public sealed class FirstRunTests : StoreTest
 {
     [Fact]
-    public void EveryStoreWritesItsFirstRunTextAndTheRatingStaysUnwritten()
+    public void Every_store_writes_its_first_run_text_and_the_rating_stays_unwritten()
     {
         SetToday(2025, 3, 15);
         OldVersionTool.Instance!.Init();
@@ -35,7 +35,7 @@ public sealed class FirstRunTests : StoreTest
     }
 
     [Fact]
-    public void ASecondStartLoadsTheStoredRecordsWithoutChangingThem()
+    public void A_second_start_loads_the_stored_records_without_changing_them()
     {
         _ = DataGameProgress.Instance!;
         _ = DataUser.Instance!;

@@ -21,11 +21,11 @@ public sealed class RecordRoundTripTests
 
     [Theory]
     [MemberData(nameof(Records))]
-    public void ARecordReadFromItsTextIsWrittenBackToTheSameText(string text, Func<string, string> readBack) =>
+    public void A_record_read_from_its_text_is_written_back_to_the_same_text(string text, Func<string, string> readBack) =>
         Assert.Equal(text, readBack(text));
 
     [Fact]
-    public void RecordsReadWithoutTheirMembersKeepTheirFirstRunValues()
+    public void Records_read_without_their_members_keep_their_first_run_values()
     {
         Assert.Equal("""{"hints":5,"shuffles":5,"bgs":[2,1,1,1,1,1,1,1,1,1,1,1],"mahjongs":[2,1,0,1,0,1,0,1,1]}""",
             ReadBack<UserData>("{}"));

@@ -15,7 +15,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     };
 
     [Fact]
-    public void SettingsAreSavedAsTheyChange()
+    public void Settings_are_saved_as_they_change()
     {
         var settings = DataSetting.Instance!;
         Assert.True(settings.GetGameSound() && settings.GetGameMusic() && settings.GetGameAutoFit());
@@ -33,7 +33,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void UnreadableSettingsAreKeptAsideAndStartAllOn()
+    public void Unreadable_settings_are_kept_aside_and_start_all_on()
     {
         Store("DataSettingSave", "{\"sound\":0}");
         Assert.True(DataSetting.Instance!.GetGameSound());
@@ -46,7 +46,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     [InlineData(4, "4", false)]
     [InlineData(1, "1", false)]
     [InlineData(-1, "-1", false)]
-    public void ARatingIsStoredAndOnlyFiveStarsOpenTheStorePage(int rating, string text, bool opensStore)
+    public void A_rating_is_stored_and_only_five_stars_open_the_store_page(int rating, string text, bool opensStore)
     {
         DataRating.Instance!.SetGameRating(rating);
         Assert.Equal(text, Stored("DataRatingName"));
@@ -57,7 +57,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void AnUnreadableRatingReadsAsNotAskedAndIsKeptAside()
+    public void An_unreadable_rating_reads_as_not_asked_and_is_kept_aside()
     {
         Store("DataRatingName", "\"five\"");
         Assert.Equal(0, DataRating.Instance!.GetGameRating());
@@ -94,7 +94,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void AnOlderRecordThatIsNoTextIsLeftWhereItIs()
+    public void An_older_record_that_is_no_text_is_left_where_it_is()
     {
         byte[] bytes = [0xC3, 0x28, 0xFF, 0xFE];
         Directory.CreateDirectory(folder);
@@ -109,7 +109,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void TheOlderRecordsValuesAreRead()
+    public void The_older_records_values_are_read()
     {
         Store("GameRateClass", """{"askedRateTimes":2,"isRated":true}""");
         var tool = OldVersionTool.Instance!;
@@ -118,7 +118,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void CountersCountGamesAndOpenings()
+    public void Counters_count_games_and_openings()
     {
         var statistics = DataStatistics.Instance!;
         Assert.True(statistics.IsFirstPlay());
@@ -138,7 +138,7 @@ public sealed class SettingsRatingStatisticsTests : StoreTest
     }
 
     [Fact]
-    public void UnreadableCountersAreLoggedAndRestartFromZero()
+    public void Unreadable_counters_are_logged_and_restart_from_zero()
     {
         Store("DataStatistics", "{playtimes:3");
         var statistics = DataStatistics.Instance!;

@@ -40,7 +40,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void FirstInstanceIsCreatedOnItsOwnNamedObjectAfterItsCreationHookRan()
+    public void First_instance_is_created_on_its_own_named_object_after_its_creation_hook_ran()
     {
         _ = new SceneTree();
         GameSaveData.Instance!.Save("CounterKey", 41);
@@ -53,7 +53,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AfterItsInstanceIsDestroyedAClassReturnsNothingAndOtherClassesStillWork()
+    public void After_its_instance_is_destroyed_a_class_returns_nothing_and_other_classes_still_work()
     {
         var scene = new SceneTree();
         var counter = Counter.Instance!;
@@ -66,7 +66,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void TwoComponentsInTheSceneLogTheErrorAndTheFirstIsUsed()
+    public void Two_components_in_the_scene_log_the_error_and_the_first_is_used()
     {
         _ = new SceneTree();
         var first = new GameObject("first").AddComponent<Counter>();
@@ -77,7 +77,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void OnePlacedInstanceIsFoundAndLogged()
+    public void One_placed_instance_is_found_and_logged()
     {
         _ = new SceneTree();
         var placed = new GameObject("Speaker").AddComponent<Counter>();
@@ -86,7 +86,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveStoreRoundTripsRecordsAndKeepsOnlyTheLastText()
+    public void SaveStore_round_trips_records_and_keeps_only_the_last_text()
     {
         _ = new SceneTree();
         var store = GameSaveData.Instance!;
@@ -103,7 +103,7 @@ public sealed class SingletonAndSaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void CallbacksRunEveryHandlerInOrderAndAssignmentReplacesThem()
+    public void Callbacks_run_every_handler_in_order_and_assignment_replaces_them()
     {
         var order = new List<int>();
         Callback<int> cb = i => order.Add(i * 1);

@@ -28,7 +28,7 @@ public sealed class AudioClickTests
     private static int Clicks(AudioRig rig) => rig.Device.Started.Count(name => name == SoundCatalog.ButtonOnClick);
 
     [Fact]
-    public void OverlappingClicksGrowThePoolByOneSourceEachAndLaterClicksReuseTheFirstIdleOne()
+    public void Overlapping_clicks_grow_the_pool_by_one_source_each_and_later_clicks_reuse_the_first_idle_one()
     {
         using var rig = new AudioRig();
         var pool = AudioSourcePool.Instance!;
@@ -51,7 +51,7 @@ public sealed class AudioClickTests
     }
 
     [Fact]
-    public void AButtonClicksAudiblyBeforeItActsAndTapsFurtherApartThanTheClickShareOneSource()
+    public void A_button_clicks_audibly_before_it_acts_and_taps_further_apart_than_the_click_share_one_source()
     {
         using var rig = new AudioRig();
         var heard = new List<int>();
@@ -68,7 +68,7 @@ public sealed class AudioClickTests
     }
 
     [Fact]
-    public void AButtonThatIsNotInteractableStillClicksButDoesNotAct()
+    public void A_button_that_is_not_interactable_still_clicks_but_does_not_act()
     {
         using var rig = new AudioRig();
         int acted = 0;
@@ -81,7 +81,7 @@ public sealed class AudioClickTests
     }
 
     [Fact]
-    public void TheSoundSettingIsReadAtEveryClick()
+    public void The_sound_setting_is_read_at_every_click()
     {
         using var rig = new AudioRig();
         int acted = 0;
@@ -98,7 +98,7 @@ public sealed class AudioClickTests
     }
 
     [Fact]
-    public void WithoutAClickSoundButtonsAreSilentAndStillWork()
+    public void Without_a_click_sound_buttons_are_silent_and_still_work()
     {
         var lines = new List<string>();
         void Capture(LogLevel level, string text) => lines.Add(text);

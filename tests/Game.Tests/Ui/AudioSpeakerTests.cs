@@ -21,7 +21,7 @@ public sealed class AudioSpeakerTests
     [InlineData(null, true, true)]
     [InlineData("""{"sound":false,"music":true,"autofit":true}""", false, true)]
     [InlineData("""{"sound":true,"music":false,"autofit":false}""", true, false)]
-    public void TheSwitchesStartFromTheStoredSettings(string? stored, bool sound, bool music)
+    public void The_switches_start_from_the_stored_settings(string? stored, bool sound, bool music)
     {
         using var rig = new AudioRig(stored);
         var speaker = Speaker.Build(rig.Canvas);
@@ -30,7 +30,7 @@ public sealed class AudioSpeakerTests
     }
 
     [Fact]
-    public void MusicSwitchedOffPausesWhereItIsAndSwitchedOnResumesFromThere()
+    public void Music_switched_off_pauses_where_it_is_and_switched_on_resumes_from_there()
     {
         using var rig = new AudioRig();
         var speaker = BuildSpeaker(rig);
@@ -56,7 +56,7 @@ public sealed class AudioSpeakerTests
     }
 
     [Fact]
-    public void SoundOffSilencesEffectsAndClicksLetsPlayingEffectsEndAndLeavesTheMusicAlone()
+    public void Sound_off_silences_effects_and_clicks_lets_playing_effects_end_and_leaves_the_music_alone()
     {
         using var rig = new AudioRig();
         var speaker = BuildSpeaker(rig);
@@ -80,7 +80,7 @@ public sealed class AudioSpeakerTests
     }
 
     [Fact]
-    public void EveryEffectPlaysItsOwnClipAndUnknownPositionsAreSilent()
+    public void Every_effect_plays_its_own_clip_and_unknown_positions_are_silent()
     {
         using var rig = new AudioRig();
         var speaker = BuildSpeaker(rig);
@@ -111,7 +111,7 @@ public sealed class AudioSpeakerTests
     }
 
     [Fact]
-    public async Task ClipsMadeInTheBackgroundReachTheSpeakerAndTheMusicWaitsForItsSwitch()
+    public async Task Clips_made_in_the_background_reach_the_speaker_and_the_music_waits_for_its_switch()
     {
         using var rig = new AudioRig();
         var speaker = Speaker.Build(rig.Canvas);
@@ -132,7 +132,7 @@ public sealed class AudioSpeakerTests
     }
 
     [Fact]
-    public async Task MusicSwitchedOnBeforeItsClipIsReadyStartsWhenTheClipArrives()
+    public async Task Music_switched_on_before_its_clip_is_ready_starts_when_the_clip_arrives()
     {
         using var rig = new AudioRig();
         var speaker = Speaker.Build(rig.Canvas);

@@ -31,7 +31,7 @@ public sealed class CreateTests
     [InlineData(null)]
     [InlineData("")]
     [InlineData(nameof(CreatedPopup))]
-    public void CreateBuildsTheTemplateUnderTheParentAtItsOriginWithUnitScaleAndNoSizeOffset(string? name)
+    public void Create_builds_the_template_under_the_parent_at_its_origin_with_unit_scale_and_no_size_offset(string? name)
     {
         var stage = new DialogStage();
         var popup = UIDialog.Create<CreatedPopup>(stage.Canvas, name);
@@ -43,7 +43,7 @@ public sealed class CreateTests
     }
 
     [Fact]
-    public void AMissingTemplateOrOneWithoutTheDialogGivesNothing()
+    public void A_missing_template_or_one_without_the_dialog_gives_nothing()
     {
         var stage = new DialogStage();
         Assert.Null(UIDialog.Create<CreatedPopup>(stage.Canvas, "NoSuchTemplate"));

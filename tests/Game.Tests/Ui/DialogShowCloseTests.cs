@@ -13,7 +13,7 @@ public sealed class DialogShowCloseTests
     [InlineData("absent", true)]
     [InlineData("empty", true)]
     [InlineData("two", false)]
-    public void WithoutAnimationsShowAndCloseHappenAtOnceAndTheShowCallbacksOnTheNextFrame(string anims, bool playAnim)
+    public void Without_animations_show_and_close_happen_at_once_and_the_show_callbacks_on_the_next_frame(string anims, bool playAnim)
     {
         var stage = new DialogStage();
         var screen = anims == "two" ? stage.AddScreen("A", (0.3f, 0f), (0.2f, 0.1f)) : stage.AddScreen("A");
@@ -35,7 +35,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void AScreenShowsAndClosesOnTheTimingOfItsLongestAnimation()
+    public void A_screen_shows_and_closes_on_the_timing_of_its_longest_animation()
     {
         var stage = new DialogStage();
         var parent = stage.AddScreen("P");
@@ -78,7 +78,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void ClosingShowsTheSonBeforeTheParentAndShowForgetsANamedSon()
+    public void Closing_shows_the_son_before_the_parent_and_show_forgets_a_named_son()
     {
         var stage = new DialogStage();
         var parent = stage.AddScreen("Parent");
@@ -107,7 +107,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void AScreenWithNeitherSonNorParentJustHidesAndTheMouseBackButtonClosesToo()
+    public void A_screen_with_neither_son_nor_parent_just_hides_and_the_mouse_back_button_closes_too()
     {
         var stage = new DialogStage();
         var other = stage.AddScreen("Other");
@@ -121,7 +121,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void HandlersAddedToAnAfterCloseCallbackAllRunOnceInTheOrderAdded()
+    public void Handlers_added_to_an_after_close_callback_all_run_once_in_the_order_added()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("A");
@@ -137,7 +137,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void PalyTweenStartsAtTheEndOfTheFrameAndCallsBackAfterDurationAndDelay()
+    public void PalyTween_starts_at_the_end_of_the_frame_and_calls_back_after_duration_and_delay()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("A", (0.2f, 0.1f));
@@ -160,7 +160,7 @@ public sealed class DialogShowCloseTests
     }
 
     [Fact]
-    public void PalyAnimationPlaysTheDefaultClipFromItsStartAtTheGivenSpeedAndCallsBackAtItsEnd()
+    public void PalyAnimation_plays_the_default_clip_from_its_start_at_the_given_speed_and_calls_back_at_its_end()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("A");

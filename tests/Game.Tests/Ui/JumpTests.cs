@@ -8,7 +8,7 @@ public sealed class JumpTests
     private const double Eps = 1e-6;
 
     [Fact]
-    public void AScreenJumpShowsOnlyTheTargetAndRunsTheAfterCallbacksButNotBeforeClose()
+    public void A_screen_jump_shows_only_the_target_and_runs_the_after_callbacks_but_not_before_close()
     {
         var stage = new DialogStage();
         var parent = stage.AddScreen("Parent");
@@ -40,7 +40,7 @@ public sealed class JumpTests
     }
 
     [Fact]
-    public void AJumpFromAPopupClosesItsBrothersAtOnceThenItselfThenTheScreenUnderIt()
+    public void A_jump_from_a_popup_closes_its_brothers_at_once_then_itself_then_the_screen_under_it()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("S", (0.2f, 0f));
@@ -90,7 +90,7 @@ public sealed class JumpTests
     }
 
     [Fact]
-    public void APopupWithoutAFloatParentIgnoresAJumpAndKeepsItsCallbacks()
+    public void A_popup_without_a_float_parent_ignores_a_jump_and_keeps_its_callbacks()
     {
         var stage = new DialogStage();
         var target = stage.AddScreen("T");

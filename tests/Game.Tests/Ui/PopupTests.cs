@@ -8,7 +8,7 @@ public sealed class PopupTests
     private const double Eps = 1e-6;
 
     [Fact]
-    public void APopupHandsTheTopBackAtOnceAndIsDestroyedATenthOfASecondAfterItsCloseAnimation()
+    public void A_popup_hands_the_top_back_at_once_and_is_destroyed_a_tenth_of_a_second_after_its_close_animation()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("S");
@@ -40,7 +40,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void APopupOverAPopupSignsInToThePopupAndClosingItGivesTheTopBack()
+    public void A_popup_over_a_popup_signs_in_to_the_popup_and_closing_it_gives_the_top_back()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("S");
@@ -59,7 +59,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void TheBackKeyClosesOnlyThePopupOnTopThenTheScreenUnderIt()
+    public void The_back_key_closes_only_the_popup_on_top_then_the_screen_under_it()
     {
         var stage = new DialogStage();
         var home = stage.AddScreen("Home");
@@ -92,7 +92,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void ABackKeyPopupThatMustBeAnsweredHoldsTheKeyForItselfAndTheScreenUnderIt()
+    public void A_back_key_popup_that_must_be_answered_holds_the_key_for_itself_and_the_screen_under_it()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("S");
@@ -107,7 +107,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void APopupDestroyedWithoutClosingCountsAsEmptyEverywhere()
+    public void A_popup_destroyed_without_closing_counts_as_empty_everywhere()
     {
         var stage = new DialogStage();
         var home = stage.AddScreen("Home");
@@ -134,7 +134,7 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void ShowingTheTopPopupAgainKeepsItsParentInsteadOfFloatingOverItself()
+    public void Showing_the_top_popup_again_keeps_its_parent_instead_of_floating_over_itself()
     {
         var stage = new DialogStage();
         var screen = stage.AddScreen("S");

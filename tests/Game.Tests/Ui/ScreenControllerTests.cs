@@ -12,7 +12,7 @@ public class ScreenControllerTests
     [InlineData(1080, 1920, 0f)]
     [InlineData(1080, 1800, 1f)]
     [InlineData(720, 1600, 0f)]
-    public void CanvasMatchesTheWidthUpToA9By16Shape(int width, int height, float match)
+    public void Canvas_matches_the_width_up_to_a_9_by_16_shape(int width, int height, float match)
     {
         using var rig = new StartUpRig(width, height);
         rig.Host.RunFrame();
@@ -20,7 +20,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void StartUpClimbsInTenPercentStepsOneFrameEachAndTheBarFollowsOnePercentPerFixedStep()
+    public void Start_up_climbs_in_ten_percent_steps_one_frame_each_and_the_bar_follows_one_percent_per_fixed_step()
     {
         using var rig = new StartUpRig();
         var seen = new List<int>();
@@ -39,7 +39,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void FromAFullTargetTheBarTakesAHundredFixedStepsThenCompletesOnce()
+    public void From_a_full_target_the_bar_takes_a_hundred_fixed_steps_then_completes_once()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -58,7 +58,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void StartUpEndsOnTheHomeScreenAndCountsOneAppOpening()
+    public void Start_up_ends_on_the_home_screen_and_counts_one_app_opening()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100 && !rig.Control.uiLoadingScene.GameObject.ActiveSelf);
@@ -69,7 +69,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void TransientPopUpsOpenOnceUntilTheyHaveClosed()
+    public void Transient_pop_ups_open_once_until_they_have_closed()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -95,7 +95,7 @@ public class ScreenControllerTests
         Assert.Equal(states, UIControl.DailyLoginStates(day));
 
     [Fact]
-    public void AFirstStartOpensTheDailyLoginAfterTheHomeScreenHasAppeared()
+    public void A_first_start_opens_the_daily_login_after_the_home_screen_has_appeared()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.uiDailyLogin != null);
@@ -104,7 +104,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void VideoFlowsGrantOnlyWhenTheRewardIsEarnedAndNotTwice()
+    public void Video_flows_grant_only_when_the_reward_is_earned_and_not_twice()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -131,7 +131,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void UpdateMahjongWithNoBoardShownOnlyChangesTheTileSetInUse()
+    public void UpdateMahjong_with_no_board_shown_only_changes_the_tile_set_in_use()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -143,7 +143,7 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void UpdateBgWithAnimationCrossFadesForThreeSeconds()
+    public void UpdateBgWithAnimation_cross_fades_for_three_seconds()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);

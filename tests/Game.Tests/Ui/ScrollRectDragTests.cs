@@ -7,7 +7,7 @@ public sealed class ScrollRectDragTests
     [Theory]
     [InlineData(600, 200, 20)]
     [InlineData(700, 20, 340)]
-    public void ASidewaysDragOfAnyLengthSnapsToTheNextPageInSixFixedSteps(float fromX, float toX, float step)
+    public void A_sideways_drag_of_any_length_snaps_to_the_next_page_in_six_fixed_steps(float fromX, float toX, float step)
     {
         var rig = new ScrollRectRig();
 
@@ -25,7 +25,7 @@ public sealed class ScrollRectDragTests
     }
 
     [Fact]
-    public void DraggingBackASnappedPageReturnsToThePageBefore()
+    public void Dragging_back_a_snapped_page_returns_to_the_page_before()
     {
         var rig = new ScrollRectRig();
         rig.DragSideways(600, 200);
@@ -40,7 +40,7 @@ public sealed class ScrollRectDragTests
     [Theory]
     [InlineData(0, 200, 600, 720)]
     [InlineData(2, 600, 200, -720)]
-    public void TheFirstAndLastPagesCannotBeDraggedPast(int page, float fromX, float toX, float restingX)
+    public void The_first_and_last_pages_cannot_be_dragged_past(int page, float fromX, float toX, float restingX)
     {
         var rig = new ScrollRectRig();
         rig.Controller.SwitchToPage(page, 0, 0, 0);
@@ -57,7 +57,7 @@ public sealed class ScrollRectDragTests
     [InlineData(20, -20, 1)]
     [InlineData(0, 20, 1)]
     [InlineData(-21, 20, 0)]
-    public void OnlyADragMoreSidewaysThanUpOrDownMovesThePages(float dx, float dy, int scrollType)
+    public void Only_a_drag_more_sideways_than_up_or_down_moves_the_pages(float dx, float dy, int scrollType)
     {
         var rig = new ScrollRectRig();
         var start = new Vector2(400, ScrollRectRig.ViewMiddleY);
@@ -84,7 +84,7 @@ public sealed class ScrollRectDragTests
     }
 
     [Fact]
-    public void TheAutomaticWalkGoesToTheLastPageAndBack()
+    public void The_automatic_walk_goes_to_the_last_page_and_back()
     {
         var rig = new ScrollRectRig();
         var visited = new List<int> { rig.Controller.currentPageIndex };
@@ -101,7 +101,7 @@ public sealed class ScrollRectDragTests
     }
 
     [Fact]
-    public void WithOnePageTheAutomaticWalkNeverMoves()
+    public void With_one_page_the_automatic_walk_never_moves()
     {
         var rig = new ScrollRectRig(pageCount: 1);
 
@@ -113,7 +113,7 @@ public sealed class ScrollRectDragTests
     }
 
     [Fact]
-    public void ADragStopsTheWalkAndThePageSnapStartsItAfresh()
+    public void A_drag_stops_the_walk_and_the_page_snap_starts_it_afresh()
     {
         var rig = new ScrollRectRig();
         rig.Controller.StartAutoScroll(1f);

@@ -5,7 +5,7 @@ namespace Mahjong.GameTests.Ui;
 public sealed class ScrollRectGeometryTests
 {
     [Fact]
-    public void PagesLieSideBySideAndTheStripShowsTheFirstWithItsTitleAndDot()
+    public void Pages_lie_side_by_side_and_the_strip_shows_the_first_with_its_title_and_dot()
     {
         var rig = new ScrollRectRig();
         var c = rig.Controller;
@@ -33,7 +33,7 @@ public sealed class ScrollRectGeometryTests
     [InlineData(720, 0, 3, 720)]
     [InlineData(1440, 2, 0, 0)]
     [InlineData(2880, 2, 0, 720)]
-    public void TheStripStopsAtThePageOrAtTheFarEndOfThePages(float viewPortX, int page, int prePageCount, float expectedX)
+    public void The_strip_stops_at_the_page_or_at_the_far_end_of_the_pages(float viewPortX, int page, int prePageCount, float expectedX)
     {
         var rig = new ScrollRectRig();
         rig.Controller.viewPortX = viewPortX;
@@ -48,7 +48,7 @@ public sealed class ScrollRectGeometryTests
     [InlineData(2, 321)]
     [InlineData(3, 301)]
     [InlineData(20, -45)]
-    public void TheDotsArePaddedEquallyOnBothSides(int pageCount, int padding)
+    public void The_dots_are_padded_equally_on_both_sides(int pageCount, int padding)
     {
         var layout = new ScrollRectRig(pageCount).Controller.togglesLayout;
         Assert.Equal((padding, padding), ((int)layout.Padding.Left, (int)layout.Padding.Right));
@@ -62,7 +62,7 @@ public sealed class ScrollRectGeometryTests
     [InlineData(10, 1, 5, 0)]
     [InlineData(10, -3, 0, 0)]
     [InlineData(4, 3, 0, 0)]
-    public void AListIsScrolledToTheItemsRowPitchTimesItsIndexUpToItsEnd(int items, int itemIndex, int preItemCount, float expectedY)
+    public void A_list_is_scrolled_to_the_items_row_pitch_times_its_index_up_to_its_end(int items, int itemIndex, int preItemCount, float expectedY)
     {
         var rig = new ScrollRectRig(itemsPerPage: items);
 
@@ -73,7 +73,7 @@ public sealed class ScrollRectGeometryTests
     }
 
     [Fact]
-    public void SwitchingPastTheLastPageGoesToTheLastAtOnce()
+    public void Switching_past_the_last_page_goes_to_the_last_at_once()
     {
         var rig = new ScrollRectRig();
         var c = rig.Controller;
@@ -88,7 +88,7 @@ public sealed class ScrollRectGeometryTests
     }
 
     [Fact]
-    public void ATimedSwitchMovesTheStripInEqualFixedSteps()
+    public void A_timed_switch_moves_the_strip_in_equal_fixed_steps()
     {
         var rig = new ScrollRectRig();
 
@@ -101,7 +101,7 @@ public sealed class ScrollRectGeometryTests
     }
 
     [Fact]
-    public void ItemsAreToldWhetherTheyAreInTheVisibleBand()
+    public void Items_are_told_whether_they_are_in_the_visible_band()
     {
         var rig = new ScrollRectRig();
         var page = rig.Controller.pages[0];
@@ -118,7 +118,7 @@ public sealed class ScrollRectGeometryTests
     }
 
     [Fact]
-    public void FewerPagesHideTheRestAndRemovingAPageClosesTheGap()
+    public void Fewer_pages_hide_the_rest_and_removing_a_page_closes_the_gap()
     {
         var rig = new ScrollRectRig(pageCount: 4);
         var c = rig.Controller;
@@ -139,7 +139,7 @@ public sealed class ScrollRectGeometryTests
     }
 
     [Fact]
-    public void TakingAwayThePageInViewShowsTheLastPageLeft()
+    public void Taking_away_the_page_in_view_shows_the_last_page_left()
     {
         var rig = new ScrollRectRig();
         var c = rig.Controller;

@@ -26,7 +26,7 @@ public sealed class ThreeColorGradientTests
     [InlineData(100, 200, 78)]
     [InlineData(0, 255, 0)]
     [InlineData(1, 255, 0)]
-    public void MultiplyIsTheProductShiftedRightByEightBitsOnEveryChannel(int a, int b, int expected)
+    public void Multiply_is_the_product_shifted_right_by_eight_bits_on_every_channel(int a, int b, int expected)
     {
         var x = new C32((byte)a, (byte)b, (byte)a, (byte)b);
         var y = new C32((byte)b, (byte)a, (byte)b, (byte)a);
@@ -35,7 +35,7 @@ public sealed class ThreeColorGradientTests
     }
 
     [Fact]
-    public void FloatColoursRoundToTheNearestByteAfterClamping()
+    public void Float_colours_round_to_the_nearest_byte_after_clamping()
     {
         Assert.Equal(new C32(128, 64, 0, 255), ThreeColorGradient.ToColor32(new Color(0.5f, 0.25f, -0.2f, 1.3f)));
         Assert.Equal(new C32(2, 253, 255, 0), ThreeColorGradient.ToColor32(new Color(1.6f / 255f, 253.4f / 255f, 1f, 0f)));
@@ -43,7 +43,7 @@ public sealed class ThreeColorGradientTests
 
     [Theory]
     [MemberData(nameof(GlyphOrders))]
-    public void EachGlyphBecomesTwoQuadsFromWhiteOverMidGreyToBlackWhateverItsColour(string order, UIVertex[] glyph)
+    public void Each_glyph_becomes_two_quads_from_white_over_mid_grey_to_black_whatever_its_colour(string order, UIVertex[] glyph)
     {
         _ = order;
         var mesh = Apply(new ThreeColorGradient(), glyph);
@@ -56,7 +56,7 @@ public sealed class ThreeColorGradientTests
     }
 
     [Fact]
-    public void MultiplyingTintsTheGlyphsOwnColoursAndTheMiddleMixesTheCornersAsTheyCameIn()
+    public void Multiplying_tints_the_glyphs_own_colours_and_the_middle_mixes_the_corners_as_they_came_in()
     {
         static UIVertex Tinted(UIVertex v, byte r, byte g, byte b) => v with { Color = Color.FromBytes(r, g, b) };
         var top = new[] { Tinted(Tl, 200, 100, 50), Tinted(Tr, 200, 100, 50) };
@@ -72,7 +72,7 @@ public sealed class ThreeColorGradientTests
     }
 
     [Fact]
-    public void ATextOfNGlyphsDrawsTwelveNVerticesAndNothingChangesWhileTheEffectIsOff()
+    public void A_text_of_N_glyphs_draws_twelve_N_vertices_and_nothing_changes_while_the_effect_is_off()
     {
         var stage = new DialogStage();
         var go = new GameObject("Title", stage.Canvas);

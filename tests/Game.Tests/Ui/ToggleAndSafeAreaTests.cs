@@ -8,7 +8,7 @@ namespace Mahjong.GameTests.Ui;
 public sealed class ToggleAndSafeAreaTests
 {
     [Fact]
-    public void AClickedToggleFlipsShowsTheOtherObjectAndReportsOnceWhileSetStateReportsNothing()
+    public void A_clicked_toggle_flips_shows_the_other_object_and_reports_once_while_SetState_reports_nothing()
     {
         var stage = new DialogStage();
         var go = new GameObject("Toggle", stage.Canvas);
@@ -42,7 +42,7 @@ public sealed class ToggleAndSafeAreaTests
     }
 
     [Fact]
-    public void OnAScreenWithoutCutOutsTheSafeAreaAnchorsSpanTheWholeParentAndOffsetsStay()
+    public void On_a_screen_without_cut_outs_the_safe_area_anchors_span_the_whole_parent_and_offsets_stay()
     {
         var stage = new DialogStage();
         stage.Frames(1);

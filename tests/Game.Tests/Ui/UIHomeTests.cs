@@ -5,7 +5,7 @@ namespace Mahjong.GameTests.Ui;
 public class UIHomeTests
 {
     [Fact]
-    public void PlayLeadsToThePackMenuAndDailyChallengeToTheCalendar()
+    public void Play_leads_to_the_pack_menu_and_daily_challenge_to_the_calendar()
     {
         using var rig = new UIHomeRig();
         var home = rig.Control.uiHome;
@@ -20,7 +20,7 @@ public class UIHomeTests
     }
 
     [Fact]
-    public void TheSettingsButtonOpensTheOptionsOverHome()
+    public void The_settings_button_opens_the_options_over_home()
     {
         using var rig = new UIHomeRig();
         rig.Tap(rig.Control.uiHome.GameObject.Find("Option")!);
@@ -29,7 +29,7 @@ public class UIHomeTests
     }
 
     [Fact]
-    public void TheDailyChallengeBadgeShowsUntilTodaysBoardIsWon()
+    public void The_daily_challenge_badge_shows_until_todays_board_is_won()
     {
         using var rig = new UIHomeRig();
         var home = rig.Control.uiHome;
@@ -45,7 +45,7 @@ public class UIHomeTests
     }
 
     [Fact]
-    public void ThePlayButtonSwellsAFewTimesThenRestsUntilHomeIsShownAgain()
+    public void The_play_button_swells_a_few_times_then_rests_until_home_is_shown_again()
     {
         using var rig = new UIHomeRig();
         var play = rig.Control.uiHome.GameObject.Find("Play")!.Transform;

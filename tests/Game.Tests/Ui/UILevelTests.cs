@@ -38,7 +38,7 @@ public class UILevelTests
     [InlineData(12, 179, 180, "1740")]
     [InlineData(13, 0, 60, "1741")]
     [InlineData(13, 59, 60, "1800")]
-    public void CellsAtPackBordersShowTheirLevelNumberAndPreview(int pack, int index, int gridSize, string shown)
+    public void Cells_at_pack_borders_show_their_level_number_and_preview(int pack, int index, int gridSize, string shown)
     {
         using var rig = OpenPack(pack);
         Assert.Equal(gridSize, ShownGrid(rig).ItemCount);
@@ -51,7 +51,7 @@ public class UILevelTests
     }
 
     [Fact]
-    public void AfterTenWinsInPackThreeTheGridScrollsToTheOpenLevelShownAs371()
+    public void After_ten_wins_in_pack_three_the_grid_scrolls_to_the_open_level_shown_as_371()
     {
         using var rig = OpenPack(3, r => r.Complete(Enumerable.Range(360, 10), 3));
         var grid = ShownGrid(rig);
@@ -66,7 +66,7 @@ public class UILevelTests
     [InlineData(65, 2, "Best 01:05")]
     [InlineData(3600, 1, "Best 60:00")]
     [InlineData(3599, 3, "Best 59:59")]
-    public void ACompletedLevelShowsOneStarPictureAndItsBestTime(int time, int stars, string best)
+    public void A_completed_level_shows_one_star_picture_and_its_best_time(int time, int stars, string best)
     {
         using var rig = OpenPack(0, r => r.Complete([0], stars, time));
         var cell = Cell(rig, 0);
@@ -77,7 +77,7 @@ public class UILevelTests
     }
 
     [Fact]
-    public void ALockedLevelsPreviewIsGreyAndTurnsWhiteWhenItOpens()
+    public void A_locked_levels_preview_is_grey_and_turns_white_when_it_opens()
     {
         using var rig = OpenPack(0);
         var locked = Cell(rig, 1);
@@ -93,7 +93,7 @@ public class UILevelTests
     }
 
     [Fact]
-    public void TappingALockedLevelShakesItAndAnOpenOneStartsItsBoard()
+    public void Tapping_a_locked_level_shakes_it_and_an_open_one_starts_its_board()
     {
         using var rig = OpenPack(10, r => r.Complete(Enumerable.Range(1200, 4), 3));
         rig.TapLocked(Cell(rig, 5).GameObject);
@@ -108,7 +108,7 @@ public class UILevelTests
     }
 
     [Fact]
-    public void FromHomeThroughAPackToTheGridAndBackAScreenAtATime()
+    public void From_home_through_a_pack_to_the_grid_and_back_a_screen_at_a_time()
     {
         using var rig = new UIHomeRig();
         rig.Tap(rig.Control.uiHome.GameObject.Find("Play")!);
@@ -130,5 +130,5 @@ public class UILevelTests
     [InlineData(3599, "59:59")]
     [InlineData(3600, "60:00")]
     [InlineData(-3600, "60:00")]
-    public void TimesReadAsTheClockShowsThem(int seconds, string shown) => Assert.Equal(shown, UILevelItem.GetFormatTime(seconds));
+    public void Times_read_as_the_clock_shows_them(int seconds, string shown) => Assert.Equal(shown, UILevelItem.GetFormatTime(seconds));
 }

@@ -23,7 +23,7 @@ public class UIMenuTests
         item.mLock.ActiveSelf ? "lock" : item.mComplete.ActiveSelf ? "complete" : item.mOpen.ActiveSelf ? "open" : "none";
 
     [Fact]
-    public void AtFirstRunOnlyTheFirstPackIsOpenAndEachLaterOneAsksForTwoHundredFiftyStarsMore()
+    public void At_first_run_only_the_first_pack_is_open_and_each_later_one_asks_for_two_hundred_fifty_stars_more()
     {
         using var rig = OpenMenu();
         Assert.Equal("0", rig.Control.uiMenu.mStarText.Value);
@@ -41,7 +41,7 @@ public class UIMenuTests
     [InlineData(10, "Pack - 1", "Level  1201-1380", "0/540")]
     [InlineData(12, "Pack - 3", "Level  1561-1740", "0/540")]
     [InlineData(13, "Pack - 4", "Level  1741-1800", "0/180")]
-    public void PacksAtTheBordersOfTheTwoSizesShowTheirTitlesRangesAndStarTotals(int pack, string title, string range, string progress)
+    public void Packs_at_the_borders_of_the_two_sizes_show_their_titles_ranges_and_star_totals(int pack, string title, string range, string progress)
     {
         using var rig = OpenMenu();
         // 3,252 stars open every pack; the last four of them fall in pack 9.
@@ -56,7 +56,7 @@ public class UIMenuTests
     [Theory]
     [InlineData(249, "lock")]
     [InlineData(250, "open")]
-    public void TheSecondPackOpensAtTwoHundredFiftyStars(int stars, string view)
+    public void The_second_pack_opens_at_two_hundred_fifty_stars(int stars, string view)
     {
         using var rig = OpenMenu();
         rig.Complete(Enumerable.Range(0, stars / 3), 3);
@@ -67,7 +67,7 @@ public class UIMenuTests
     }
 
     [Fact]
-    public void APackWithEveryLevelCompletedShowsTheCompleteViewWithItsStarSum()
+    public void A_pack_with_every_level_completed_shows_the_complete_view_with_its_star_sum()
     {
         using var rig = OpenMenu();
         rig.Complete(Enumerable.Range(0, 120), 2);
@@ -77,7 +77,7 @@ public class UIMenuTests
     }
 
     [Fact]
-    public void TappingAnOpenPackOpensItsGridWhileALockedPackShakesAndStaysPut()
+    public void Tapping_an_open_pack_opens_its_grid_while_a_locked_pack_shakes_and_stays_put()
     {
         using var rig = OpenMenu();
         rig.TapLocked(ShownPack(rig, 1).GameObject);
@@ -91,7 +91,7 @@ public class UIMenuTests
     }
 
     [Fact]
-    public void TheBackKeyLeadsFromTheMenuToHomeAndOnHomeDoesNothing()
+    public void The_back_key_leads_from_the_menu_to_home_and_on_home_does_nothing()
     {
         using var rig = OpenMenu();
         rig.Back();

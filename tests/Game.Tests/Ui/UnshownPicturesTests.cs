@@ -28,7 +28,7 @@ public class UnshownPicturesTests
     [Theory]
     [InlineData(true, 90)]
     [InlineData(false, 0)]
-    public void TheBackgroundLeftIsFreedOnceItNoLongerShows(bool crossFade, int framesStillShown)
+    public void The_background_left_is_freed_once_it_no_longer_shows(bool crossFade, int framesStillShown)
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -47,7 +47,7 @@ public class UnshownPicturesTests
     }
 
     [Fact]
-    public void ASecondChangeDuringTheCrossFadeFreesThePictureStillFadingOut()
+    public void A_second_change_during_the_cross_fade_frees_the_picture_still_fading_out()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -67,7 +67,7 @@ public class UnshownPicturesTests
     }
 
     [Fact]
-    public void TheTileSetLeftIsFreedButTheHomeScreensSetStays()
+    public void The_tile_set_left_is_freed_but_the_home_screens_set_stays()
     {
         using var rig = new StartUpRig();
         rig.RunUntil(() => rig.Control.mLoadingProgress == 100);
@@ -93,7 +93,7 @@ public class UnshownPicturesTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void ABoardLeftFreesItsFacesButTheHomeFansAndTheNextBoardDrawsThemAgain(int set)
+    public void A_board_left_frees_its_faces_but_the_home_fans_and_the_next_board_draws_them_again(int set)
     {
         using var board = new Mahjong.GameTests.Board.UIGameBoardRig();
         DataUser.Instance!.UpdateThemeData(DataUser.Instance.GetBgId(), set);
@@ -119,7 +119,7 @@ public class UnshownPicturesTests
     }
 
     [Fact]
-    public void PreviewsScrolledOffTheLevelGridAreFreed()
+    public void Previews_scrolled_off_the_level_grid_are_freed()
     {
         using var rig = new UIHomeRig();
         rig.Control.mStageId = 0;
@@ -139,7 +139,7 @@ public class UnshownPicturesTests
     }
 
     [Fact]
-    public void TheGridsPreviewsAreDrawnAsItOpensFreedWhenItClosesAndTheSameWhenItOpensAgain()
+    public void The_grids_previews_are_drawn_as_it_opens_freed_when_it_closes_and_the_same_when_it_opens_again()
     {
         using var rig = new UIHomeRig();
         rig.Control.mStageId = 0;
@@ -168,7 +168,7 @@ public class UnshownPicturesTests
     }
 
     [Fact]
-    public void TheThemeThumbnailsAreDrawnInOneGoAsThePopUpOpensAndFreedWhenItCloses()
+    public void The_theme_thumbnails_are_drawn_in_one_go_as_the_pop_up_opens_and_freed_when_it_closes()
     {
         using var rig = new UIThemeRig();
         var thumbnails = new[] { ArtCatalog.BackgroundThumbnailFolder, ArtCatalog.TileSetThumbnailFolder }
