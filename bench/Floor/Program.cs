@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace Mahjong.Floor;
+namespace Mahjong.Bench.Floor;
 
 /// <summary>
 /// The least a window like the game's can cost: the same portrait window, and each frame one picture over

@@ -2,7 +2,7 @@ using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
 using SkiaSharp;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>Draws level previews in a grid, numbered as the player sees them, to judge a pack at a glance.</summary>
 public static class ContactSheet

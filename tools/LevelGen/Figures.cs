@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>Geometric figure families, each drawn with parameters of its own so no two come out the same.</summary>
 public static class Figures

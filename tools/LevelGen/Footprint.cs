@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// The cells a level's tiles cover, layer by layer, moved to the corner of their bounding box, and its

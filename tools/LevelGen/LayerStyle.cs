@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>How a layer is laid on the one below it.</summary>
 public enum LayerStyle

@@ -1,7 +1,7 @@
 using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Checks one level line: its format, the tile count, the anchor range, no overlaps, every upper tile

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Draws one board for a target: a figure (a picture, a letter, a random creature or a geometric figure,

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Draws boards for a target and keeps the first that passes the checker with few dead ends: a quick

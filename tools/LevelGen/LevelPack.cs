@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>A named run of level lines: one pack of the normal levels, or the daily boards.</summary>
 public sealed record LevelPack(string Name, int FirstNumber, IReadOnlyList<string> Lines)

@@ -1,7 +1,7 @@
 using System.Text;
 using Mahjong.Game.Board;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>A board shape: the tile anchors of each layer.</summary>
 public sealed class LevelShape

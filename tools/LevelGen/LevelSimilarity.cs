@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// How alike two levels are. Footprints: the share of covered cells two boards have in common, layer by

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>What one level should be like: about this many tiles on at most this many layers.</summary>
 public readonly record struct LevelTarget(int Tiles, int MinLayers, int MaxLayers)

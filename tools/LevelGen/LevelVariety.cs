@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// How a run of levels repeats itself: which levels are near-twins of one of the 20 levels before them,

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// A flat figure: which points of its box are inside, on coordinates u, v in [−1, 1] (v grows downward).

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>The variety figures of one pack, with the level each of its levels repeats (−1 for none).</summary>
 public sealed record PackVariety(int[] TwinOf, int[] SilhouetteOf)

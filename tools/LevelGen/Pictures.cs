@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>Figures drawn tile by tile: animals, objects and the letters of a small block alphabet.</summary>
 public static class Pictures

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Levels;
 
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Writes content/Level/NormalLevels.txt and DailyLevels.txt from a seed, checks them and prints a summary

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>Stable seeds from numbers (HashCode is salted per process, so it would not reproduce a run).</summary>
 public static class Seeds

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>Turns a plan at a size into a stacked board shape, centred on the grid.</summary>
 public static class ShapeStacker

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Everything about a board but its size: the figure, how its bottom layer is tiled, how each layer from

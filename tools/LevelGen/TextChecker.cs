@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
 /// Checks both level texts: line counts, no repeated level, every line, the packs' dead-end rates and

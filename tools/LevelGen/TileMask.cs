@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>A flat outline at tile resolution: which tile places of a grid are filled.</summary>
 public sealed class TileMask

@@ -1,4 +1,4 @@
-namespace Mahjong.LevelGen;
+namespace Mahjong.Tools.LevelGen;
 
 /// <summary>How the tiles of the bottom layer are set out.</summary>
 public enum Tiling

@@ -2,7 +2,7 @@ namespace Mahjong.GameTests.Levels;
 
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Levels;
-using Mahjong.LevelGen;
+using Mahjong.Tools.LevelGen;
 
 [CollectionDefinition(nameof(LogOffCollection), DisableParallelization = true)]
 public sealed class LogOffCollection;

@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Levels;
 
-using Mahjong.LevelGen;
+using Mahjong.Tools.LevelGen;
 
 [Collection(nameof(LogOffCollection))]
 public class LevelDesignerTests

@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Levels;
 
-using Mahjong.LevelGen;
+using Mahjong.Tools.LevelGen;
 
 public class LevelVarietyTests
 {
