@@ -8,6 +8,7 @@ using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Bench;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Mahjong.Engine.Platform;
-using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
+using Mahjong.Rules;
 
 namespace Mahjong.Bench;
 

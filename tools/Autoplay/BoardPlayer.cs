@@ -3,6 +3,7 @@ using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Tools.Autoplay;
 

@@ -1,5 +1,5 @@
-using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
+using Mahjong.Rules;
 using SkiaSharp;
 
 namespace Mahjong.Tools.LevelGen;

@@ -1,5 +1,5 @@
 using System.Text;
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 namespace Mahjong.Tools.LevelGen;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mahjong.Engine.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

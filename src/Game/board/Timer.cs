@@ -1,6 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

@@ -3,7 +3,9 @@ using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
+using Mahjong.Game.Ads.House;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 
@@ -174,7 +176,7 @@ public abstract partial class UIGameBoard
         var canvas = GameObject.Transform.Size;
         if (canvas == arrangedFor || canvas.X <= 0 || canvas.Y <= 0) return;
         arrangedFor = canvas;
-        room = BoardRoom.For(canvas);
+        room = BoardRoom.For(canvas, HouseBannerStrip.Height);
         boardArea.AnchoredPosition = room.Centre;
         foreach (var place in buttonPlaces) place.Apply(room);
         ArrangeDrawer();

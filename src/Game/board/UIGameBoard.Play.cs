@@ -4,6 +4,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.Tweens;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

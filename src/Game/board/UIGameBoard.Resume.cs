@@ -1,5 +1,6 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

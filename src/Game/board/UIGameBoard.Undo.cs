@@ -2,6 +2,7 @@ using System.Numerics;
 using Mahjong.Engine.Tweens;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Mahjong.Engine.Platform;
 using Mahjong.Engine.Routines;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
@@ -7,6 +8,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 
@@ -79,7 +81,7 @@ public abstract partial class UIGameBoard : UIDialog, IMahjongBoardHost<UIMahjon
 
     protected override void Awake()
     {
-        board = new MahjongBoard<UIMahjong>(this);
+        board = new MahjongBoard<UIMahjong>(this) { RandomRange = GameRandom.Range };
         UIMahjong.RegisterTemplate();
         MatchParticle.RegisterTemplate();
         BuildLayout();

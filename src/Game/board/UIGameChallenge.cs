@@ -1,6 +1,7 @@
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

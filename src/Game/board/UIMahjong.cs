@@ -5,6 +5,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Art;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 

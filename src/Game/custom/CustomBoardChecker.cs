@@ -1,5 +1,5 @@
-using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Custom;
 

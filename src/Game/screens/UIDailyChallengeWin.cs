@@ -4,9 +4,9 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.Tweens;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Ads;
-using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 

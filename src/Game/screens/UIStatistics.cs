@@ -1,9 +1,9 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
-using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 

@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 public class BoardFitTests
 {

@@ -1,10 +1,10 @@
 namespace Mahjong.GameTests.Board;
 
 using Mahjong.Engine.Platform;
-using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Screens;
 using Mahjong.GameTests.Custom;
+using Mahjong.Rules;
 
 public class CustomBoardWinTests
 {

@@ -1,8 +1,8 @@
 namespace Mahjong.GameTests.Board;
 
 using CsCheck;
-using Mahjong.Game.Board;
 using Mahjong.GameTests.Levels;
+using Mahjong.Rules;
 
 public class DealTests
 {

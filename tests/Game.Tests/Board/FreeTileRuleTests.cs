@@ -1,7 +1,7 @@
 namespace Mahjong.GameTests.Board;
 
 using CsCheck;
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 public class FreeTileRuleTests
 {

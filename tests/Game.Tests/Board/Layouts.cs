@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 /// <summary>Small boards for tests, given as (layer, row, column) anchors.</summary>
 public static class Layouts

@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 /// <summary>One deal attempt pass by pass, marking the undealt tiles with the literal rule after each pass.</summary>
 public static class LiteralDeal

@@ -1,6 +1,6 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 /// <summary>
 /// The free-tile rule step by step: the oracle for the fast rule. Neighbours are found by row and column, so the

@@ -1,7 +1,7 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
 using Mahjong.GameTests.Levels;
+using Mahjong.Rules;
 
 public class PairSearchTests
 {

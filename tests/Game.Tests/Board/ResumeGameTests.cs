@@ -8,6 +8,7 @@ using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.GameTests.Custom;
 using Mahjong.GameTests.Levels;
+using Mahjong.Rules;
 
 public class ResumeGameTests
 {

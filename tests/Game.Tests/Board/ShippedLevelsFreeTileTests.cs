@@ -1,8 +1,8 @@
 namespace Mahjong.GameTests.Board;
 
-using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
 using Mahjong.GameTests.Levels;
+using Mahjong.Rules;
 
 /// <summary>Treating the cells beyond a row's ends as empty must leave every shipped board playing as before.</summary>
 public class ShippedLevelsFreeTileTests

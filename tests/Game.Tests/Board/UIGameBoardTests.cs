@@ -7,6 +7,7 @@ using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
+using Mahjong.Rules;
 
 public class UIGameBoardTests
 {

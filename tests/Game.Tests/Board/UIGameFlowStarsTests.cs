@@ -1,6 +1,7 @@
 namespace Mahjong.GameTests.Board;
 
 using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 public class UIGameFlowStarsTests
 {

@@ -4,6 +4,7 @@ using System.Numerics;
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Board;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 public class UIGameKeyboardTests
 {

@@ -4,6 +4,7 @@ using System.Numerics;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
+using Mahjong.Rules;
 
 /// <summary>A board screen open on a level, played through real taps on the tiles' places on screen.</summary>
 internal sealed class UIGamePlayRig : IDisposable

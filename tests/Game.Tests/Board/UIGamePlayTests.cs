@@ -5,6 +5,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 public class UIGamePlayTests
 {

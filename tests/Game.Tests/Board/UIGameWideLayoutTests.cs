@@ -6,6 +6,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Ads.House;
 using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
+using Mahjong.Rules;
 
 public class UIGameWideLayoutTests
 {

@@ -5,6 +5,7 @@ using Mahjong.Game.Data;
 using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
+using Mahjong.Rules;
 
 namespace Mahjong.GameTests.Ui;
 

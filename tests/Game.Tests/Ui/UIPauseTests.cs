@@ -1,8 +1,8 @@
 using Mahjong.Engine.Platform;
-using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Board;
+using Mahjong.Rules;
 
 namespace Mahjong.GameTests.Ui;
 

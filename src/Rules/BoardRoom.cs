@@ -1,7 +1,6 @@
 using System.Numerics;
-using Mahjong.Game.Ads.House;
 
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// Where the board screen gives its tiles room in a canvas of a given size: the area's centre (canvas units
@@ -31,13 +30,13 @@ public readonly record struct BoardRoom(bool Wide, Vector2 Centre, float Width, 
     /// <summary>The room of the 720-unit-wide portrait canvas: the area's middle halfway between header and footer.</summary>
     public static readonly BoardRoom Portrait = new(false, new Vector2(0, (FooterHeight - HeaderHeight) / 2), PortraitWidth, PortraitHeight, PortraitMaxScale);
 
-    public static BoardRoom For(Vector2 canvas)
+    /// <param name="bannerBand">height of the banner's band at the bottom of a landscape screen</param>
+    public static BoardRoom For(Vector2 canvas, float bannerBand)
     {
         if (canvas.X < WideFrom * canvas.Y)
             return Portrait with { Width = MathF.Max(PortraitWidth, canvas.X - 2 * Margin) };
         // The banner's band stays free at the bottom, so a banner that comes later covers no tile.
-        float bottom = HouseBannerStrip.Height;
-        return new BoardRoom(true, new Vector2(0, (bottom - HeaderHeight) / 2),
-            canvas.X - 2 * SideColumn - 2 * Margin, canvas.Y - HeaderHeight - bottom - 2 * Margin, WideMaxScale);
+        return new BoardRoom(true, new Vector2(0, (bannerBand - HeaderHeight) / 2),
+            canvas.X - 2 * SideColumn - 2 * Margin, canvas.Y - HeaderHeight - bannerBand - 2 * Margin, WideMaxScale);
     }
 }

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// A board host without a scene, for tools, tests and benchmarks: tiles are plain data, the board shows

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// Scale and place that fit the tiles' outline into the board's room (700 × 900 in a portrait window), centred

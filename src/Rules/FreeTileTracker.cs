@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// Which tiles of a shrinking set are free, kept up to date as tiles leave it. Whether a tile is free

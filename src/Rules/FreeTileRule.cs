@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// The free-tile rule over a set of tiles: a tile is blocked when a tile of the set on a higher layer

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// The scene side of a board: what <see cref="MahjongBoard{TTile}"/> asks of the screen that shows it.

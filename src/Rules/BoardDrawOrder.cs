@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// Draw order of tiles: within a layer a tile further right or further down is drawn over its neighbours

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>The time limits for three and two stars, from a level's tile count, and the clock's text.</summary>
 public static class StarTimes

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>A tile as plain data, with no picture: the board rules run on it outside the scene.</summary>
 public sealed class MahjongTile : IMahjongTile<MahjongTile>

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>The matched pairs of one deal, for undo and redo; a new match forgets what was undone.</summary>
 public sealed class PairHistory<TTile> where TTile : class

@@ -1,6 +1,4 @@
-using Mahjong.Engine.Platform;
-
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// One board's tiles and rules: building from a level layout, fitting, the free-tile rule and the deal,
@@ -43,8 +41,9 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     /// <summary>Dead ends left before the game restarts.</summary>
     public int redealTimes { get; set; } = RedealsPerGame;
 
-    /// <summary>A uniform integer in [min, max) for the deal's draws; the engine's random unless replaced.</summary>
-    public Func<int, int, int> RandomRange { get; set; } = GameRandom.Range;
+    /// <summary>A uniform integer in [min, max) for the deal's draws, min when the range is empty; the game
+    /// hands in its own seedable source.</summary>
+    public Func<int, int, int> RandomRange { get; set; } = (min, max) => max <= min ? min : Random.Shared.Next(min, max);
 
     /// <summary>Builds the tiles of a level layout, fits the board, deals the faces and marks the free tiles.</summary>
     public void CreatBoard(List<List<int>> mjlist)
@@ -176,7 +175,7 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     }
 
     private static void LogClosing(int undealtCount) =>
-        Log.Info((undealtCount != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + undealtCount);
+        RulesLog.Info((undealtCount != 0 ? "mjlist.Count != 0" : "mjlist.Count == 0") + " ---> mjlist.Count = " + undealtCount);
 
     /// <summary>The shuffle button: spends one shuffle and redeals the faces left.</summary>
     public void Shuffle()
@@ -203,7 +202,7 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
             foreach (TTile tile in pair) RemoveTile(work, tile);
         }
         var rest = new List<TTile>(uiMjList);
-        Log.Info("restmjlist.Count = " + rest.Count + "suitlist.Count = " + suits.Count);
+        RulesLog.Info("restmjlist.Count = " + rest.Count + "suitlist.Count = " + suits.Count);
         host.HideBoardThen(() =>
         {
             DealMj(rest, suits);
@@ -224,17 +223,17 @@ public sealed class MahjongBoard<TTile> where TTile : class, IMahjongTile<TTile>
     // The failed deal has written back its undealt tiles; the new deal starts from the tiles at entry.
     private void DeadEnd(List<TTile> entryTiles, List<int>? entrySuits, int undealtCount)
     {
-        Log.Info("Dead Way!!!");
+        RulesLog.Info("Dead Way!!!");
         redealTimes--;
         if (redealTimes > 0)
         {
             DealMj(entryTiles, entrySuits);
-            Log.Info("ReDealMahjong!");
+            RulesLog.Info("ReDealMahjong!");
         }
         else
         {
             host.ReStartGame();
-            Log.Info("ReStartGame!");
+            RulesLog.Info("ReStartGame!");
         }
         LogClosing(undealtCount);
     }

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>
 /// What the board rules read and set on a tile. The scene tile implements it with its pictures and frames;

@@ -1,6 +1,4 @@
-using Mahjong.Engine.Platform;
-
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>The small pair searches of the board: random pairs for the deal, partners, matching and hint pairs.</summary>
 public static class PairSearch
@@ -61,7 +59,7 @@ public static class PairSearch
     public static List<T>? GetPair<T>(List<T> list) where T : class, IMahjongTile<T>
     {
         List<T>? pair = FirstMatch(list, skipHinting: false);
-        if (pair is null) Log.Info("No Pair Exist!");
+        if (pair is null) RulesLog.Info("No Pair Exist!");
         return pair;
     }
 
@@ -69,7 +67,7 @@ public static class PairSearch
     public static List<T>? GetHintPair<T>(List<T> list) where T : class, IMahjongTile<T>
     {
         List<T>? pair = FirstMatch(list, skipHinting: true);
-        if (pair is null) Log.Info("No Hint Pair Exist!");
+        if (pair is null) RulesLog.Info("No Hint Pair Exist!");
         return pair;
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>Where the keyboard's focus frame goes among the free tiles, by the tiles' places on the board.</summary>
 public static class TileFocus

@@ -1,4 +1,4 @@
-namespace Mahjong.Game.Board;
+namespace Mahjong.Rules;
 
 /// <summary>The board's grid: layers of rows, anchor numbers, and the fixed neighbour differences between anchors.</summary>
 public static class BoardGrid
