@@ -1,7 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Game.Art;
-using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
+using Mahjong.Rules;
 
 namespace Mahjong.Game;
 
@@ -23,8 +23,8 @@ public static class CommandLine
 
     private static readonly Option[] Options =
     [
-        new("--level", "N", $"open level N (1 to {LevelArgument.LevelCount}) once loading is done",
-            v => Number(v, 1, LevelArgument.LevelCount, "a level number")),
+        new("--level", "N", $"open level N (1 to {LevelIds.LevelCount}) once loading is done",
+            v => Number(v, 1, LevelIds.LevelCount, "a level number")),
         new("--window", "WxH", $"open a W by H window, at least {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}",
             WindowSize),
         new("--screenshot", "FILE", "run some frames, save the window as a PNG file and quit",

@@ -4,6 +4,7 @@ using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game;
 
@@ -118,7 +119,7 @@ public static class ShowOption
                 control.mModeID = 1;
                 control.mDailyChallengeCalendarPageIndex = 11;
                 (control.mDailyChallengeYear, control.mDailyChallengeMonth, control.mDailyChallengeDate) = (today.Year, today.Month, today.Day);
-                control.mDailyChallengeId = (today.Month - 1) * 31 + today.Day;
+                control.mDailyChallengeId = DailyIds.Of(today);
                 control.uiGameChallenge.Show(true);
                 while (!control.uiGameChallenge.mReadyToControl) yield return null;
                 break;

@@ -1,5 +1,5 @@
 using Mahjong.Engine.Platform;
-using Mahjong.Game.Board;
+using Mahjong.Rules;
 using Mahjong.Tools.Autoplay;
 
 namespace Mahjong.AutoplayTests;
@@ -14,7 +14,7 @@ public class BoardPlayerTests
         Assert.True(player.StartUp(), player.Abandoned);
         var control = player.Control;
         var tapper = player.Tapper;
-        (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(0);
+        (control.mStageId, control.mLevelId) = LevelIds.PackAndLevel(0);
         control.uiGame.Show(true);
         Assert.True(tapper.RunUntil(() => BoardPlayer.Ready(control.uiGame), 600));
         tapper.Press(Key.P);

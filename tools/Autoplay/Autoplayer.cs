@@ -1,16 +1,17 @@
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
-using Mahjong.Game.Ads.House;
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game;
+using Mahjong.Game.Ads.House;
 using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Tools.Autoplay;
 
@@ -93,7 +94,7 @@ public sealed class Autoplayer : IDisposable
         foreach (var day in DaysToPlay().Take(options.Daily))
         {
             if (Abandoned is not null) break;
-            yield return Guarded("daily", DailyLevelId(day), _ => PlayDaily(day));
+            yield return Guarded("daily", DailyIds.Of(day), _ => PlayDaily(day));
             NoteMemory(++played);
         }
         for (int i = 0; i < options.Custom && Abandoned is null && NextCustomBoard() is int board and >= 0; i++)
@@ -208,7 +209,7 @@ public sealed class Autoplayer : IDisposable
         tapper.RunSeconds(1);
         var calendar = DataCalendarChallenge.Instance!;
         bool recorded = won && calendar.GetDateComplete(calendar.GetNewCalendarPageIndex(day.Year, day.Month), day.Day);
-        var result = Result(mode, DailyLevelId(day), tiles, won, recorded, board, player);
+        var result = Result(mode, DailyIds.Of(day), tiles, won, recorded, board, player);
         if (popup) LeavePopup(Control.uiDailyChallengewin);
         else if (won && board.IsShow())
         {
@@ -270,7 +271,7 @@ public sealed class Autoplayer : IDisposable
         int stars = progress.GetLevelStars();
         for (int id = 0; id < levels.Count; id++)
         {
-            int pack = LevelArgument.PackAndLevel(id).StageId;
+            int pack = LevelIds.PackAndLevel(id).StageId;
             if (levels[id].levelState == 1 && stars >= pack * 250) return id;
         }
         throw new StuckException("no open level is left to play");
@@ -278,9 +279,9 @@ public sealed class Autoplayer : IDisposable
 
     private void OpenNormal(int id)
     {
-        var (pack, index) = LevelArgument.PackAndLevel(id);
+        var (pack, index) = LevelIds.PackAndLevel(id);
         var board = Control.uiGame;
-        if (!(board.IsShow() && Control.mModeID == 0 && UIGame.LevelId(Control.mStageId, Control.mLevelId) == id))
+        if (!(board.IsShow() && Control.mModeID == 0 && LevelIds.Id(Control.mStageId, Control.mLevelId) == id))
         {
             GoHome();
             TapOrStuck(Control.uiHome.GameObject.Find("Play"), "the home screen's Play");
@@ -349,8 +350,6 @@ public sealed class Autoplayer : IDisposable
     /// <summary>The first board of the Custom pack not yet won; -1 when there is none.</summary>
     private static int NextCustomBoard() =>
         Enumerable.Range(0, CustomPack.BoardCount).Where(i => !(CustomPack.Record(i)?.levelStars > 0)).DefaultIfEmpty(-1).First();
-
-    private static int DailyLevelId(DateTime day) => (day.Month - 1) * 31 + day.Day;
 
     /// <summary>Days of the calendar not yet completed, today first and then back in time.</summary>
     private static IEnumerable<DateTime> DaysToPlay()

@@ -1,3 +1,5 @@
+using Mahjong.Rules;
+
 namespace Mahjong.Tools.LevelGen;
 
 /// <summary>What one level should be like: about this many tiles on at most this many layers.</summary>
@@ -37,8 +39,9 @@ public readonly record struct LevelTarget(int Tiles, int MinLayers, int MaxLayer
         return size == 1 ? 0 : (double)index / (size - 1);
     }
 
-    public static (int Pack, int Index, int Size) PackOf(int id) =>
-        id < 1200 ? (id / 120, id % 120, 120)
-        : id < 1740 ? (10 + (id - 1200) / 180, (id - 1200) % 180, 180)
-        : (13, id - 1740, 60);
+    public static (int Pack, int Index, int Size) PackOf(int id)
+    {
+        var (pack, index) = LevelIds.PackAndLevel(id);
+        return (pack, index, LevelIds.Size(pack));
+    }
 }

@@ -1,3 +1,5 @@
+using Mahjong.Rules;
+
 namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Mahjong.Tools.LevelGen;
 /// </summary>
 public static class PackGenerator
 {
-    public const int DailyLevels = 373;
+    public const int DailyLevels = DailyIds.MaxId + 1;
     private const int MaxRedraws = 100;
     // Below the checker's limit of half, so a pack passes with room to spare.
     private const double AllowedSilhouetteRepeats = 0.35;

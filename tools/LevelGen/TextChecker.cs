@@ -1,3 +1,5 @@
+using Mahjong.Rules;
+
 namespace Mahjong.Tools.LevelGen;
 
 /// <summary>
@@ -6,8 +8,9 @@ namespace Mahjong.Tools.LevelGen;
 /// </summary>
 public static class TextChecker
 {
-    public const int NormalLevels = 1800;
-    public const int MinDailyLevels = 373;
+    public const int NormalLevels = LevelIds.LevelCount;
+    // Line 0 is never played: the ids start at 1.
+    public const int MinDailyLevels = DailyIds.MaxId + 1;
     public const double MaxAverageDeadEndRate = 0.03;
 
     public sealed record PackResult(LevelPack Pack, LevelReport[] Reports, PackVariety Variety);

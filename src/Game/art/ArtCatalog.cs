@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mahjong.Engine.Content;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Art;
 
@@ -13,7 +14,7 @@ public sealed class ArtCatalog
     public const float BackgroundPixelsPerUnit = 1.5f;
     public const float PreviewPixelsPerUnit = 1.5f;
     public const float UiPixelsPerUnit = 2f;
-    public const int NormalLevelCount = 1800;
+    public const int NormalLevelCount = LevelIds.LevelCount;
     public const int NormalLevelsPerFolder = 180;
     public const string BackgroundFolder = "Bg";
     public const string BackgroundThumbnailFolder = "Theme/Bg";
@@ -35,7 +36,7 @@ public sealed class ArtCatalog
     /// <param name="dailyLevel">layout of a daily level id, or null</param>
     /// <param name="dailyLevelCount">number of daily level lines (ids 0 up to this count − 1)</param>
     public ArtCatalog(Func<int, IReadOnlyList<IReadOnlyList<int>>?> normalLevel,
-        Func<int, IReadOnlyList<IReadOnlyList<int>>?> dailyLevel, int dailyLevelCount = 373)
+        Func<int, IReadOnlyList<IReadOnlyList<int>>?> dailyLevel, int dailyLevelCount = DailyIds.MaxId + 1)
     {
         Add(AppIconPath, AppIcon.Size, AppIcon.Size, 1, AppIcon.Paint);
         foreach (var skin in Skin.Pictures) Add(skin.Path, skin.Width, skin.Height, UiPixelsPerUnit, skin.Paint, skin.Border);

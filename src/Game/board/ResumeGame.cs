@@ -43,7 +43,7 @@ public static class ResumeGame
     public static string? Problem(ResumeGameSave save)
     {
         if (save.version != AppIdentity.Version) return $"it was saved by version {save.version}, this is {AppIdentity.Version}";
-        if (save.mode == NormalMode && save.levelId is < 0 or >= LevelArgument.LevelCount) return $"there is no level {save.levelId}";
+        if (save.mode == NormalMode && save.levelId is < 0 or >= LevelIds.LevelCount) return $"there is no level {save.levelId}";
         if (save.mode == DailyMode && CalendarPage(save) < 0) return $"its day {save.year}-{save.month}-{save.date} is not on the calendar";
         if (save.mode == CustomMode && (save.levelId < 0 || save.levelId >= CustomPack.BoardCount)) return $"there is no custom board {save.levelId}";
         if (save.mode is not (NormalMode or DailyMode or CustomMode)) return $"it has no board of mode {save.mode}";
@@ -105,7 +105,7 @@ public static class ResumeGame
         else
         {
             if (save.mode == CustomMode) CustomPack.Select(control, save.levelId);
-            else (control.mStageId, control.mLevelId) = LevelArgument.PackAndLevel(save.levelId);
+            else (control.mStageId, control.mLevelId) = LevelIds.PackAndLevel(save.levelId);
             board = control.uiGame;
         }
         board.mResumeGame = save;
@@ -118,7 +118,7 @@ public static class ResumeGame
     {
         if (save.month is < 1 or > 12 || save.year is < 1 or > 9999) return -1;
         if (save.date < 1 || save.date > DateTime.DaysInMonth(save.year, save.month)) return -1;
-        if (save.levelId != UIDailyChallengeCalendarMonthItem.DailyLevelId(save.month, save.date)) return -1;
+        if (save.levelId != DailyIds.Of(save.month, save.date)) return -1;
         return DataCalendarChallenge.Instance?.GetNewCalendarPageIndex(save.year, save.month) ?? -1;
     }
 

@@ -10,10 +10,8 @@ namespace Mahjong.Game.Board;
 public sealed class UIGame : UIGameBoard
 {
     /// <summary>The level id of the controller's pack and level.</summary>
-    public static int LevelId(int stageId, int levelId) => stageId < 10 ? levelId + stageId * 120 : levelId + stageId * 180 - 600;
-
     private static int CurrentLevelId =>
-        UIControl.gUIControl is { } control ? LevelId(control.mStageId, control.mLevelId) : 0;
+        UIControl.gUIControl is { } control ? LevelIds.Id(control.mStageId, control.mLevelId) : 0;
 
     protected override void Awake()
     {

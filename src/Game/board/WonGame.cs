@@ -2,6 +2,7 @@ using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Board;
 
@@ -45,7 +46,7 @@ public static class WonGame
 
     private static string? Problem(ResumeGameSave game) => game.mode switch
     {
-        ResumeGame.NormalMode when game.levelId is < 0 or >= LevelArgument.LevelCount => $"its won level {game.levelId} does not exist",
+        ResumeGame.NormalMode when game.levelId is < 0 or >= LevelIds.LevelCount => $"its won level {game.levelId} does not exist",
         ResumeGame.DailyMode when ResumeGame.CalendarPage(game) < 0 => $"its won day {game.year}-{game.month}-{game.date} is not on the calendar",
         ResumeGame.CustomMode when CustomPack.Board(game.levelId) is null => $"its won custom board {game.levelId} does not exist",
         ResumeGame.NormalMode or ResumeGame.DailyMode or ResumeGame.CustomMode => null,

@@ -1,4 +1,5 @@
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Custom;
 
@@ -8,7 +9,7 @@ namespace Mahjong.Game.Custom;
 /// </summary>
 public static class CustomPack
 {
-    public const int StageId = 14;
+    public const int StageId = LevelIds.CustomPack;
     public const string Title = "Custom";
     public const string HowToAdd = "Drop a KMahjongg .layout or GNOME Mahjongg .map file on the window, or start the game with --import FILE.";
 

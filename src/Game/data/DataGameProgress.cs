@@ -1,4 +1,5 @@
 using Mahjong.Engine.Platform;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Data;
 
@@ -10,8 +11,8 @@ public sealed class DataGameProgress : Singleton<DataGameProgress>
 {
     private const string DataLevelsName = "DataLevelsName";
     private const string NewPackLevelsName = "NewPackLevelsName";
-    private const int FirstPacksLevels = 1200;
-    private const int NewPacksLevels = 600;
+    private const int FirstPacksLevels = LevelIds.FirstPacksLevels;
+    private const int NewPacksLevels = LevelIds.LevelCount - FirstPacksLevels;
 
     /// <summary>A day; any longer best time shows as "60:00" anyway.</summary>
     public const int MaxTime = 86400;

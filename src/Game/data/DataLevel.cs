@@ -1,3 +1,5 @@
+using Mahjong.Rules;
+
 namespace Mahjong.Game.Data;
 
 /// <summary>The progress of one normal level: its state (0 locked, 1 open, 2 completed), best stars and best time.</summary>
@@ -16,13 +18,13 @@ public sealed class DataLevel
     public DataLevel(int id)
     {
         this.id = id;
-        levelState = id % 120 == 0 ? 1 : 0;
+        levelState = LevelIds.PackAndLevel(id).LevelId == 0 ? 1 : 0;
     }
 
     /// <summary>A level of the later packs, open when id_temp (its place in their list) starts a pack.</summary>
     public DataLevel(int id, int id_temp)
     {
         this.id = id;
-        levelState = id_temp % 180 == 0 ? 1 : 0;
+        levelState = LevelIds.PackAndLevel(LevelIds.FirstPacksLevels + id_temp).LevelId == 0 ? 1 : 0;
     }
 }

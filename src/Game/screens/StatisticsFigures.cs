@@ -1,5 +1,5 @@
-using Mahjong.Game.Board;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -9,7 +9,7 @@ namespace Mahjong.Game.Screens;
 /// </summary>
 public sealed class StatisticsFigures
 {
-    public static readonly int PackCount = LevelArgument.PackAndLevel(LevelArgument.LevelCount - 1).StageId + 1;
+    public const int PackCount = LevelIds.PackCount;
 
     public int Played { get; private init; }
     public int Won { get; private init; }
@@ -59,9 +59,9 @@ public sealed class StatisticsFigures
                 ? calendar.dateReward[month].Count(d => d == 1)
                 : 0,
         };
-        for (int id = 0; id < levels.Count && id < LevelArgument.LevelCount; id++)
+        for (int id = 0; id < levels.Count && id < LevelIds.LevelCount; id++)
         {
-            int pack = LevelArgument.PackAndLevel(id).StageId;
+            int pack = LevelIds.PackAndLevel(id).StageId;
             figures.PackLevels[pack]++;
             if (levels[id].levelState != 2) continue;
             figures.PackCompleted[pack]++;
@@ -72,7 +72,7 @@ public sealed class StatisticsFigures
             var done = calendar.dateReward[page];
             var best = calendar.dateBestTime[page];
             for (int day = 1; day <= done.Count && day <= best.Count; day++)
-                if (done[day - 1] == 1) figures.KeepBest(dailyTiles, (calendar.months[page] - 1) * 31 + day, best[day - 1]);
+                if (done[day - 1] == 1) figures.KeepBest(dailyTiles, DailyIds.Of(calendar.months[page], day), best[day - 1]);
         }
         for (int band = 0; band < TileBand.Count; band++)
         {

@@ -1,6 +1,7 @@
 using Mahjong.Engine.Platform;
 using Mahjong.Engine.Scene;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -22,9 +23,6 @@ public sealed class UIDailyChallengeCalendarMonthItem : Component
     public Callback<int, int, int, int>? mClickShowViewCallback;
     public Callback<int, int, int, int, int>? mClickPlayCallback;
     public List<UIDailyChallengeCalendarDateItem> mCurrentMonthDateItems = new();
-
-    /// <summary>The daily level of a day: the same board on the same day every year.</summary>
-    public static int DailyLevelId(int month, int date) => (month - 1) * 31 + date;
 
     public void SetData() => CreateCalendarDateItems();
 
@@ -97,7 +95,7 @@ public sealed class UIDailyChallengeCalendarMonthItem : Component
         mSelectedPlayDate = date;
         mPlayButtonOff.SetActive(false);
         mPlayButtonOn.SetActive(true);
-        mClickShowViewCallback?.Invoke(date.mYear, date.mMonth, date.mDate, DailyLevelId(date.mMonth, date.mDate));
+        mClickShowViewCallback?.Invoke(date.mYear, date.mMonth, date.mDate, DailyIds.Of(date.mMonth, date.mDate));
     }
 
     /// <summary>The play button: plays the picked day, completed or not.</summary>
@@ -106,7 +104,7 @@ public sealed class UIDailyChallengeCalendarMonthItem : Component
         var day = mSelectedPlayDate;
         if (day == null) return;
         Log.Info("mSelectedPlayDate = " + day.mYear + "-" + day.mMonth + "-" + day.mDate);
-        int id = DailyLevelId(day.mMonth, day.mDate);
+        int id = DailyIds.Of(day.mMonth, day.mDate);
         Log.Info("DailyLevelId = " + id);
         mClickPlayCallback?.Invoke(day.mCalendarPageIndex, day.mYear, day.mMonth, day.mDate, id);
     }

@@ -6,6 +6,7 @@ using Mahjong.Game.Board;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -67,7 +68,7 @@ public sealed partial class UILevel : UIDialog
     public void OnGetLevelItemByIndex(int index, GameObject cell)
     {
         if (index >= mLevelItemCount) return;
-        Fill(cell, index, index + StageId * 120);
+        Fill(cell, index, LevelIds.Id(StageId, index));
     }
 
     public void OnGetLevelItemByIndex_NewPack(int index, GameObject cell)
@@ -90,12 +91,8 @@ public sealed partial class UILevel : UIDialog
         item.SetOnDeleteCallback(DeleteCustomBoard);
     }
 
-    // While start-up first fills these grids the pack is still 0, which has no later-pack records.
-    private static int LaterPackPosition(int index)
-    {
-        int position = index + StageId * 180 - 600;
-        return position < 0 ? index + 1200 : position;
-    }
+    // While start-up first fills these grids the pack is still one of the first, which has no later-pack records.
+    private static int LaterPackPosition(int index) => LevelIds.Id(Math.Max(StageId, LevelIds.FirstPacks), index);
 
     private void Fill(GameObject cell, int index, int position)
     {
@@ -113,7 +110,7 @@ public sealed partial class UILevel : UIDialog
         if (control is null) return;
         var starting = CustomPack.IsCurrent
             ? new ResumeGameSave { mode = ResumeGame.CustomMode, levelId = id }
-            : new ResumeGameSave { mode = ResumeGame.NormalMode, levelId = UIGame.LevelId(control.mStageId, id) };
+            : new ResumeGameSave { mode = ResumeGame.NormalMode, levelId = LevelIds.Id(control.mStageId, id) };
         ResumeGame.StartAfterAsking(starting, () =>
         {
             control.mModeID = 0;
@@ -130,9 +127,9 @@ public sealed partial class UILevel : UIDialog
         var all = DataGameProgress.Instance?.GetAllDataLevels() ?? [];
         mTitle.Value = s == CustomPack.StageId ? CustomPack.Title : LevelsTitle;
         if (s == CustomPack.StageId) ShowCustomGrid();
-        else if (s < 10) ShowGrid(mScrollView, mScroll, OpenTarget(all, s * 120, mLevelItemCount));
-        else if (s < 13) ShowGrid(mScrollView_NewPack, mScroll_NewPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_NewPack));
-        else ShowGrid(mScrollView_EndPack, mScroll_EndPack, OpenTarget(all, s * 180 - 600, mLevelItemCount_EndPack));
+        else if (s < LevelIds.FirstPacks) ShowGrid(mScrollView, mScroll, OpenTarget(all, LevelIds.First(s), mLevelItemCount));
+        else if (s < LevelIds.LastPack) ShowGrid(mScrollView_NewPack, mScroll_NewPack, OpenTarget(all, LevelIds.First(s), mLevelItemCount_NewPack));
+        else ShowGrid(mScrollView_EndPack, mScroll_EndPack, OpenTarget(all, LevelIds.First(s), mLevelItemCount_EndPack));
     }
 
     /// <summary>The last open level of the pack, where the player will want to go on; 0 when none is open.</summary>

@@ -1,9 +1,10 @@
+using Mahjong.Engine.Content;
 using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
-using Mahjong.Engine.Content;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -38,7 +39,7 @@ public sealed partial class UILevelItem : Component
         mDataLevel = dataLevel;
         mId = id;
         int stage = UIControl.gUIControl?.mStageId ?? 0;
-        int levelId = stage < 10 ? id + stage * 120 : id + stage * 180 - 600;
+        int levelId = LevelIds.Id(stage, id);
         foreach (var text in mIdTexts) text.Value = (levelId + 1).ToString();
         mDelete.SetActive(false);
         ShowRecord(dataLevel);

@@ -166,7 +166,7 @@ public sealed partial class UILevelWin : UIFloatDialog
     /// <summary>The last level index of a pack: 120 levels in the first ten packs, 180 in the next three, 60 in the
     /// last; the Custom pack ends at its last board.</summary>
     public static int LastLevelOfPack(int stageId) =>
-        stageId == CustomPack.StageId ? CustomPack.BoardCount - 1 : stageId < 10 ? 119 : stageId <= 12 ? 179 : 59;
+        stageId == CustomPack.StageId ? CustomPack.BoardCount - 1 : LevelIds.Size(stageId) - 1;
 
     private static int CompletedLevels() =>
         DataGameProgress.Instance?.GetAllDataLevels().Count(level => level.levelState == 2) ?? 0;

@@ -3,6 +3,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -49,9 +50,8 @@ public sealed partial class UIMenu : UIDialog
     public static List<DataLevel> PackRecords(int pack)
     {
         var all = DataGameProgress.Instance?.GetAllDataLevels() ?? [];
-        int first = pack < 10 ? pack * 120 : pack * 180 - 600;
-        int end = pack < 10 ? first + 120 : Math.Min(pack * 180 - 420, 1800);
-        end = Math.Min(end, all.Count);
+        int first = LevelIds.First(pack);
+        int end = Math.Min(first + LevelIds.Size(pack), all.Count);
         return first < end ? all.GetRange(first, end - first) : [];
     }
 

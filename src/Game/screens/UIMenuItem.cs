@@ -2,6 +2,7 @@ using Mahjong.Engine.Scene;
 using Mahjong.Engine.UI;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -39,17 +40,8 @@ public sealed partial class UIMenuItem : Component
         mId = id;
         int total = DataGameProgress.Instance?.GetLevelStars() ?? 0;
         int need = id * StarsPerPack;
-        string title, range;
-        if (id < 10)
-        {
-            title = "Stage - " + (id + 1);
-            range = "Level  " + (id * 120 + 1) + "-" + (id * 120 + 120);
-        }
-        else
-        {
-            title = "Pack - " + (id - 9);
-            range = "Level  " + (id * 180 - 599) + "-" + Math.Min(id * 180 - 420, 1800);
-        }
+        string title = id < LevelIds.FirstPacks ? "Stage - " + (id + 1) : "Pack - " + (id - LevelIds.FirstPacks + 1);
+        string range = "Level  " + (LevelIds.First(id) + 1) + "-" + (LevelIds.First(id) + LevelIds.Size(id));
         foreach (var text in mTitles) text.Value = title;
         mOpenDesc.Value = range;
         mCompleteDesc.Value = range;

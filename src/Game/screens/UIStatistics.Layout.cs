@@ -4,6 +4,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Data;
 using Mahjong.Game.UI;
 using static Mahjong.Game.UI.ScreenWidgets;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.Screens;
 
@@ -60,7 +61,7 @@ public sealed partial class UIStatistics
     }
 
     // As the pack menu names them.
-    private static string PackName(int pack) => pack < 10 ? "Stage " + (pack + 1) : "Pack " + (pack - 9);
+    private static string PackName(int pack) => pack < LevelIds.FirstPacks ? "Stage " + (pack + 1) : "Pack " + (pack - LevelIds.FirstPacks + 1);
 
     private static void Section(GameObject panel, string name, string title, float y)
     {

@@ -9,6 +9,7 @@ using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Levels;
 using Mahjong.Game.Screens;
+using Mahjong.Rules;
 
 namespace Mahjong.Game.UI;
 
@@ -193,7 +194,7 @@ public sealed class UIControl : Component
     private void ShowStartLevel(int levelId)
     {
         mModeID = 0;
-        (mStageId, mLevelId) = LevelArgument.PackAndLevel(levelId);
+        (mStageId, mLevelId) = LevelIds.PackAndLevel(levelId);
         ScreenTrail.LayBehind(this, uiGame);
         uiGame.Show(true);
     }

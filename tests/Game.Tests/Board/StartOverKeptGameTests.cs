@@ -5,6 +5,7 @@ using Mahjong.Game.Board;
 using Mahjong.Game.Data;
 using Mahjong.Game.Screens;
 using Mahjong.Game.UI;
+using Mahjong.Rules;
 
 public class StartOverKeptGameTests
 {
@@ -29,7 +30,7 @@ public class StartOverKeptGameTests
 
         void Start()
         {
-            if (daily) control.uiDailyChallenge.PlayDailyChallenge(11, 2026, 3, 3, UIDailyChallengeCalendarMonthItem.DailyLevelId(3, 3));
+            if (daily) control.uiDailyChallenge.PlayDailyChallenge(11, 2026, 3, 3, DailyIds.Of(3, 3));
             else control.uiLevel.LevelItemClickCallback(20);
             second.RunSeconds(1);
         }
@@ -48,7 +49,7 @@ public class StartOverKeptGameTests
         Assert.Equal(daily ? (1, 3) : (0, 20), daily ? (control.mModeID, control.mDailyChallengeDate) : (control.mModeID, control.mLevelId));
         // The kept game was given up for the new one, which is kept in its place.
         Assert.Equal(1, DataPlayRecord.Instance!.save.givenUp);
-        Assert.Equal(daily ? UIDailyChallengeCalendarMonthItem.DailyLevelId(3, 3) : 20, DataResumeGame.Instance!.Load()!.levelId);
+        Assert.Equal(daily ? DailyIds.Of(3, 3) : 20, DataResumeGame.Instance!.Load()!.levelId);
     }
 
     private static void Tap(UIGamePlayRig play, GameObject button)

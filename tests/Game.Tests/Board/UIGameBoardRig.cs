@@ -5,6 +5,7 @@ using Mahjong.Engine.UI;
 using Mahjong.Game.Board;
 using Mahjong.Game.UI;
 using Mahjong.GameTests.Ui;
+using Mahjong.Rules;
 
 /// <summary>The real game started headless up to the end of loading, with helpers to open a level's board.</summary>
 internal sealed class UIGameBoardRig : IDisposable
@@ -33,7 +34,7 @@ internal sealed class UIGameBoardRig : IDisposable
     public void Open(int levelId, Func<int, int, int>? random = null)
     {
         if (random is not null) Game.Board.RandomRange = random;
-        (Control.mStageId, Control.mLevelId) = LevelArgument.PackAndLevel(levelId);
+        (Control.mStageId, Control.mLevelId) = LevelIds.PackAndLevel(levelId);
         Control.mModeID = 0;
         Game.Show(true);
         Settle();

@@ -19,19 +19,6 @@ public class UIGameStartLevelTests
     }
 
     [Fact]
-    public void Every_level_id_maps_to_a_pack_and_level_that_give_it_back()
-    {
-        for (int id = 0; id < LevelArgument.LevelCount; id++)
-        {
-            var (stage, level) = LevelArgument.PackAndLevel(id);
-            Assert.InRange(stage, 0, 13);
-            Assert.Equal(id, UIGame.LevelId(stage, level));
-        }
-        Assert.Equal((10, 0), LevelArgument.PackAndLevel(1200));
-        Assert.Equal((13, 59), LevelArgument.PackAndLevel(1799));
-    }
-
-    [Fact]
     public void A_start_level_opens_its_board_in_place_of_the_home_screen()
     {
         using var rig = new StartUpRig();
