@@ -4,7 +4,6 @@ using Mahjong.Engine.Platform;
 using Mahjong.Game.Custom;
 using Mahjong.Game.Screens;
 using Mahjong.GameTests.Custom;
-using Mahjong.Rules;
 
 public class CustomBoardWinTests
 {
@@ -30,7 +29,8 @@ public class CustomBoardWinTests
         rig.Settle();
 
         Assert.Equal(156, game.uiMjList.Count);
-        Assert.Equal((StarTimes.TwoStars(156), StarTimes.ThreeStars(156)), (game.mTwoStarsTime, game.mThreeStarsTime));
+        // Star times from the board's own 156 tiles, not a level's.
+        Assert.Equal((330, 245), (game.mTwoStarsTime, game.mThreeStarsTime));
         // Faces repeat past the tile set's count: more than two tiles share a face.
         Assert.Contains(game.uiMjList.GroupBy(t => t.mSuit), face => face.Count() > 2);
         int levelStars = Mahjong.Game.Data.DataGameProgress.Instance!.GetLevelStars();
@@ -51,7 +51,8 @@ public class CustomBoardWinTests
 
         var win = Assert.IsType<UILevelWin>(rig.Control.uiLevelWin);
         var best = DataCustomProgress.Instance!.Find(CustomPack.Board(0)!.key)!;
-        Assert.Equal((game.mStarsCount, game.mUseTime), (best.levelStars, best.levelTime));
+        // 156 taps a second apart, the clock started by the first: well inside the three-star time.
+        Assert.Equal((3, 155, 3, 155), (game.mStarsCount, game.mUseTime, best.levelStars, best.levelTime));
         Assert.Equal((false, best.levelTime, "Next"), (win.mIsNewLevel, win.mBestTime, win.mNextButtonText.Value));
         // No level is won yet, so the reward bar is empty and its gift still closed.
         Assert.Equal(0, win.mCompleteRewardLevel);

@@ -8,7 +8,6 @@ using Mahjong.Game.Custom;
 using Mahjong.Game.Data;
 using Mahjong.GameTests.Custom;
 using Mahjong.GameTests.Levels;
-using Mahjong.Rules;
 
 public class ResumeGameTests
 {
@@ -56,7 +55,8 @@ public class ResumeGameTests
         Assert.Equal("00:36", game.mTimeText.Value);
         Assert.Equal("21", game.mLevelID.Value);
         Assert.Equal(hints.ToString(), game.mHintText.Value);
-        Assert.Equal(StarTimes.ProgressFill(36, game.mTwoStarsTime, game.mThreeStarsTime), game.mCompleteProgress.FillAmount);
+        // Level 21's 24 tiles keep three stars up to 45 s: at 36 s the bar is still full.
+        Assert.Equal((70, 45, 1f), (game.mTwoStarsTime, game.mThreeStarsTime, game.mCompleteProgress.FillAmount));
 
         second.Press(Key.Z, control: true);
         second.RunSeconds(0.6f);

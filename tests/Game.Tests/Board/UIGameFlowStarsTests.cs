@@ -32,9 +32,10 @@ public class UIGameFlowStarsTests
     {
         using var flow = new UIGameFlowRig();
         var game = flow.Game;
-        int three = game.mThreeStarsTime, two = game.mTwoStarsTime;
-        Assert.Equal(StarTimes.GetFormatTime(three), game.mThreeStarsTimeText.Value);
-        Assert.Equal(StarTimes.GetFormatTime(two), game.mTwoStarsTimeText.Value);
+        // The first level's 16 tiles: three stars up to 35 s, two up to 50 s.
+        const int three = 35, two = 50;
+        Assert.Equal((three, two), (game.mThreeStarsTime, game.mTwoStarsTime));
+        Assert.Equal(("00:35", "00:50"), (game.mThreeStarsTimeText.Value, game.mTwoStarsTimeText.Value));
         flow.StartClock();
 
         flow.Wait(three);
