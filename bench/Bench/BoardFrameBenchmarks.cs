@@ -2,11 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
 using Mahjong.Engine.Platform;
-using Mahjong.Engine.Scene;
 using Mahjong.Game;
-using Mahjong.Game.Art;
-using Mahjong.Game.Levels;
-using Mahjong.Game.UI;
 
 namespace Mahjong.Bench;
 
@@ -21,9 +17,8 @@ public class BoardFrameBenchmarks
     public void Setup()
     {
         PreferencesStore.Current = new PreferencesStore(Directory.CreateTempSubdirectory("mj-bench-").FullName);
-        host = new GameHost(new HeadlessBackend(1080, 1920), new Scene());
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        var control = MainScene.Build();
+        var (scene, control) = GameBoot.Build();
+        host = new GameHost(new HeadlessBackend(1080, 1920), scene);
         control.StartLevelId = 1776;
         for (int i = 0; i < 2000 && !control.uiGame.mReadyToControl; i++) host.RunFrame();
         if (control.uiGame.uiMjList.Count != 144) throw new InvalidOperationException("the board did not open");

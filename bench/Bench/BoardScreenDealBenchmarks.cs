@@ -2,9 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
 using Mahjong.Engine.Platform;
-using Mahjong.Engine.Scene;
 using Mahjong.Game;
-using Mahjong.Game.Art;
 using Mahjong.Game.Board;
 using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
@@ -30,9 +28,8 @@ public class BoardScreenDealBenchmarks
     public void Setup()
     {
         PreferencesStore.Current = new PreferencesStore(Directory.CreateTempSubdirectory("mj-bench-").FullName);
-        var host = new GameHost(new HeadlessBackend(), new Scene());
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        var control = MainScene.Build();
+        var (scene, control) = GameBoot.Build();
+        var host = new GameHost(new HeadlessBackend(), scene);
         control.StartLevelId = LevelId;
         var game = control.uiGame;
         for (int i = 0; i < 2000 && !game.mReadyToControl; i++) host.RunFrame();

@@ -2,12 +2,8 @@ using System.Diagnostics;
 using Mahjong.Engine.Backends;
 using Mahjong.Engine.Backends.Headless;
 using Mahjong.Engine.Platform;
-using Mahjong.Engine.Scene;
 using Mahjong.Game;
 using Mahjong.Game.Art;
-using Mahjong.Game.Levels;
-using Mahjong.Game.Sound;
-using Mahjong.Game.UI;
 
 namespace Mahjong.Bench;
 
@@ -23,19 +19,11 @@ public static class StartUpTiming
         var total = Stopwatch.StartNew();
         var data = Directory.CreateTempSubdirectory("mj-bench-").FullName;
         PreferencesStore.Current = new PreferencesStore(Path.Combine(data, "prefs"));
-        var scene = new Scene();
         var parts = new List<(string, double)>();
         var part = Stopwatch.StartNew();
         void Mark(string what) { parts.Add((what, part.Elapsed.TotalMilliseconds)); part.Restart(); }
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        Mark("art catalog");
-        StartUpWarmUp.Begin(GameContent.Art!, ArtCache.ForUser());
-        Mark("warm-up begun");
-        GameSounds.Register();
-        Mark("sound catalog");
+        var (scene, control) = GameBoot.Launch(ArtCache.ForUser(), Mark);
         var host = new GameHost(new HeadlessBackend(1080, 1920), scene);
-        var control = MainScene.Build();
-        Mark("main scene");
         double setup = total.Elapsed.TotalMilliseconds;
 
         var frames = new List<double>();

@@ -6,9 +6,9 @@ using Mahjong.Rules;
 namespace Mahjong.Game;
 
 /// <summary>
-/// Every option the game takes, checked before anything starts, so a typing mistake is told at once instead
-/// of being ignored. The options that only answer (--help, --version, --write-icons) are carried out here;
-/// the others are read again where they are used (LevelArgument, WindowSizeOption, ScreenshotRequest, ...).
+/// Every option the game takes, checked and read before anything starts, so a typing mistake is told at once
+/// instead of being ignored. The options that only answer (--help, --version, --write-icons, --import,
+/// --show list) are carried out here; the others reach the start-up as <see cref="GameOptions"/>.
 /// </summary>
 public static class CommandLine
 {
@@ -49,39 +49,82 @@ public static class CommandLine
     ];
 
     /// <summary>Checks the arguments and carries out the answering options: null means go on and start the
-    /// game, a number is the exit code to quit with at once.</summary>
-    public static int? Run(string[] args, TextWriter output, TextWriter error)
+    /// game with the options read, a number is the exit code to quit with at once.</summary>
+    public static int? Run(string[] args, TextWriter output, TextWriter error, out GameOptions options)
     {
-        if (args.Contains("--help") || args.Contains("-h"))
-        {
-            output.Write(Usage());
-            return 0;
-        }
-        if (args.Contains("--version"))
-        {
-            output.WriteLine($"Mahjong Lanterns {AppIdentity.Version}");
-            return 0;
-        }
-        var values = new Dictionary<string, string?>();
-        string? problem = Read(args, values);
-        if (problem is null && values.ContainsKey("--frames") && !values.ContainsKey("--screenshot"))
-            problem = "--frames goes with --screenshot";
-        if (problem is null && values.ContainsKey("--import") && values.Count > 1)
-            problem = "--import goes alone: it adds the boards and quits";
-        if (problem is not null)
+        var parsed = Parse(args, out string? problem);
+        options = parsed ?? new GameOptions();
+        if (parsed is null)
         {
             error.WriteLine($"{ProgramName}: {problem}");
             error.Write(Usage());
             return UsageError;
         }
-        if (values.TryGetValue("--write-icons", out var folder)) return WriteIcons(folder!, output, error);
-        if (values.TryGetValue("--import", out var files)) return ImportCommand.Run(files!.Split(ValueSeparator), output, error, DataFolder.Location);
-        return null;
+        if (options.Help)
+        {
+            output.Write(Usage());
+            return 0;
+        }
+        if (options.Version)
+        {
+            output.WriteLine($"Mahjong Lanterns {AppIdentity.Version}");
+            return 0;
+        }
+        if (options.WriteIcons is { } folder) return WriteIcons(folder, output, error);
+        if (options.Import is { } files) return ImportCommand.Run(files, output, error, DataFolder.Location);
+        return options.Show is { } show ? AnswerShow(show, output, error) : null;
     }
 
-    /// <summary>A window placed by hand on the command line, or by a screenshot run, is not the player's
-    /// window: it is neither restored nor remembered.</summary>
-    public static bool RemembersWindow(string[] args) => !args.Contains("--window") && !args.Contains("--screenshot") && !args.Contains("--show");
+    /// <summary>The options the arguments ask for; null, with the problem, when they hold a mistake. --help and
+    /// --version stand for themselves, whatever else is given.</summary>
+    public static GameOptions? Parse(string[] args, out string? problem)
+    {
+        problem = null;
+        if (args.Contains("--help") || args.Contains("-h")) return new GameOptions { Help = true };
+        if (args.Contains("--version")) return new GameOptions { Version = true };
+        var values = new Dictionary<string, string?>();
+        problem = Read(args, values);
+        if (problem is null && values.ContainsKey("--frames") && !values.ContainsKey("--screenshot"))
+            problem = "--frames goes with --screenshot";
+        if (problem is null && values.ContainsKey("--import") && values.Count > 1)
+            problem = "--import goes alone: it adds the boards and quits";
+        return problem is null ? ToOptions(values) : null;
+    }
+
+    private static GameOptions ToOptions(Dictionary<string, string?> values)
+    {
+        string? Text(string name) => values.GetValueOrDefault(name);
+        int? Whole(string name) => Text(name) is { } v ? int.Parse(v, System.Globalization.NumberStyles.None) : null;
+        return new GameOptions
+        {
+            LevelId = Whole("--level") - 1,
+            WindowSize = Text("--window") is { } size && TryParseSize(size, out int w, out int h) ? (w, h) : null,
+            Screenshot = Text("--screenshot") is { } file ? new ScreenshotRequest(file, Whole("--frames") ?? ScreenshotRequest.DefaultFrames) : null,
+            Matches = Whole("--matches"),
+            Seed = Whole("--seed"),
+            CustomBoard = Whole("--custom"),
+            Drop = Text("--drop"),
+            Import = Text("--import")?.Split(ValueSeparator),
+            Show = Text("--show"),
+            Timing = values.ContainsKey("--timing"),
+            FrameStats = values.ContainsKey("--frame-stats"),
+            WriteIcons = Text("--write-icons"),
+        };
+    }
+
+    // "--show list" prints the names; an unknown name is told with them on stderr.
+    private static int? AnswerShow(string name, TextWriter output, TextWriter error)
+    {
+        if (name == "list")
+        {
+            foreach (var known in ShowOption.Names) output.WriteLine(known);
+            return 0;
+        }
+        if (ShowOption.Names.Contains(name)) return null;
+        error.WriteLine($"--show needs one of these names, not '{name}':");
+        foreach (var known in ShowOption.Names) error.WriteLine(known);
+        return UsageError;
+    }
 
     public static string Usage()
     {
@@ -123,11 +166,21 @@ public static class CommandLine
 
     private static string? WindowSize(string value)
     {
-        if (!WindowSizeOption.TryParseSize(value, out int w, out int h)) return "needs a size like 720x1280";
+        if (!TryParseSize(value, out int w, out int h)) return "needs a size like 720x1280";
         // A size larger than the screen is no mistake: the window is made as large as the screen.
         return w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight
             ? $"is smaller than the smallest window, {WindowPlacement.MinWidth}x{WindowPlacement.MinHeight}"
             : null;
+    }
+
+    /// <summary>"WIDTHxHEIGHT" in plain digits.</summary>
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        var parts = text.Split('x');
+        width = height = 0;
+        return parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.NumberStyles.None, null, out width)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out height);
     }
 
     private static string? PngFile(string value)

@@ -10,17 +10,7 @@ namespace Mahjong.Game;
 /// </summary>
 public sealed record ScreenshotRequest(string Path, int Frames)
 {
-    public static bool TryParse(string[] args, out ScreenshotRequest request)
-    {
-        request = new ScreenshotRequest("", 0);
-        int at = Array.IndexOf(args, "--screenshot");
-        if (at < 0 || at + 1 >= args.Length) return false;
-        int frames = 120;
-        int f = Array.IndexOf(args, "--frames");
-        if (f >= 0 && f + 1 < args.Length && int.TryParse(args[f + 1], out var n) && n > 0) frames = n;
-        request = new ScreenshotRequest(args[at + 1], frames);
-        return true;
-    }
+    public const int DefaultFrames = 120;
 
     /// <summary>Runs the frames and saves the picture; false, with one line on stderr, when no picture was written.</summary>
     public bool Take(GameHost host, RaylibWindow window)

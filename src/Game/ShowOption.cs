@@ -10,7 +10,7 @@ namespace Mahjong.Game;
 
 /// <summary>
 /// "--show NAME": once loading is done, opens the named screen or pop-up over the screen it normally sits
-/// on, with plausible data, through the controller's own entry points. "--show list" prints the names.
+/// on, with plausible data, through the controller's own entry points.
 /// A show runs on a scratch save folder, so it always shows a first start's data and never touches saves.
 /// </summary>
 public static class ShowOption
@@ -64,32 +64,13 @@ public static class ShowOption
 
     public static IEnumerable<string> Names => Entries.Select(e => e.Name);
 
-    /// <summary>
-    /// Reads the option. Null when the game should go on (with name set when a show was asked for, and the
-    /// scratch folder its saves go to); an exit code after printing the list (0) or after an unknown name (2,
-    /// the list on stderr).
-    /// </summary>
-    public static int? Parse(string[] args, out string? name, out string? scratchFolder)
+    /// <summary>Puts the saves into a new scratch folder, so a show starts from a first start's data and
+    /// touches no saves; gives the folder.</summary>
+    public static string UseScratchSaves()
     {
-        name = scratchFolder = null;
-        int at = Array.IndexOf(args, "--show");
-        if (at < 0) return null;
-        string asked = at + 1 < args.Length ? args[at + 1] : "";
-        if (asked == "list")
-        {
-            foreach (var known in Names) Console.Out.WriteLine(known);
-            return 0;
-        }
-        if (!Names.Contains(asked))
-        {
-            Console.Error.WriteLine($"--show needs one of these names, not '{asked}':");
-            foreach (var known in Names) Console.Error.WriteLine(known);
-            return 2;
-        }
-        name = asked;
-        scratchFolder = Directory.CreateTempSubdirectory("mahjong-show-").FullName;
+        var scratchFolder = Directory.CreateTempSubdirectory("mahjong-show-").FullName;
         PreferencesStore.Current = new PreferencesStore(Path.Combine(scratchFolder, "prefs"));
-        return null;
+        return scratchFolder;
     }
 
     /// <summary>Has loading end in the named screen or pop-up instead of the home screen.</summary>

@@ -31,7 +31,7 @@ public class BoardInputTests(ITestOutputHelper output)
         try
         {
             using var window = new RaylibWindow("board input test", size: new Vector2(720, Height));
-            var (scene, control) = Mahjong.Game.Program.BuildScene();
+            var (scene, control) = Mahjong.Game.GameBoot.Launch(Mahjong.Game.Art.ArtCache.ForUser());
             control.StartLevelId = 0;
             var host = new GameHost(window, scene);
             var board = control.uiGame;

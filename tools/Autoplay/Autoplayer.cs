@@ -42,11 +42,8 @@ public sealed class Autoplayer : IDisposable
         GameRandom.Seed(options.Seed);
         Clock.Current = new GameTimeClock(DateTime.Now);
         random = new Random(options.Seed);
-        scene = new Scene();
-        var host = new GameHost(backend, scene);
-        tapper = new Tapper(host, backend);
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        Control = MainScene.Build();
+        (scene, Control) = GameBoot.Build();
+        tapper = new Tapper(new GameHost(backend, scene), backend);
         if (options.Chaos) chaos = new Chaos(tapper, Control, random);
     }
 

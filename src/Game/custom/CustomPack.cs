@@ -49,4 +49,19 @@ public static class CustomPack
         control.mStageId = StageId;
         control.mLevelId = index;
     }
+
+    /// <summary>Has loading end on a board of the pack (from 0) instead of the home screen; on the home screen
+    /// after all, with a line on stderr, when the saves hold no such board.</summary>
+    public static void OpenAtStart(UIControl control, int index) => control.StartScreen = () =>
+    {
+        if (index < 0 || index >= BoardCount)
+        {
+            Console.Error.WriteLine($"--custom: the Custom pack has {BoardCount} boards; starting on the home screen.");
+            control.uiHome.Show(true);
+            return;
+        }
+        Select(control, index);
+        ScreenTrail.LayBehind(control, control.uiGame);
+        control.uiGame.Show(true);
+    };
 }

@@ -1,5 +1,6 @@
 namespace Mahjong.GameTests.Board;
 
+using Mahjong.Game;
 using Mahjong.Game.Board;
 using Mahjong.GameTests.Ui;
 
@@ -15,7 +16,7 @@ public class UIGameStartLevelTests
     [InlineData(new[] { "--frames", "9" }, false, 0)]
     public void The_level_option_takes_a_level_number_as_the_player_counts(string[] args, bool given, int levelId)
     {
-        Assert.Equal((given, levelId), (LevelArgument.TryParse(args, out int id), id));
+        Assert.Equal(given ? levelId : null, CommandLine.Parse(args, out _)?.LevelId);
     }
 
     [Fact]

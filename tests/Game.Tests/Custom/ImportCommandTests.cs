@@ -64,7 +64,7 @@ public sealed class ImportCommandTests : StoreTest
     [InlineData("--import", "a.layout", "--level", "3")]
     public void A_mistake_on_the_command_line_is_a_usage_error(params string[] args)
     {
-        Assert.Equal(CommandLine.UsageError, CommandLine.Run(args, output, error));
+        Assert.Equal(CommandLine.UsageError, CommandLine.Run(args, output, error, out _));
         Assert.Contains("--import FILE...", error.ToString());
     }
 }

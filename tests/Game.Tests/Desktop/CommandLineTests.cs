@@ -10,7 +10,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        return (CommandLine.Run(args, output, error), output.ToString(), error.ToString());
+        return (CommandLine.Run(args, output, error, out _), output.ToString(), error.ToString());
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class CommandLineTests
     [InlineData(false, "--show", "UIPause")]
     public void Only_a_window_the_player_placed_is_remembered(bool remembered, params string[] args)
     {
-        Assert.Equal(remembered, CommandLine.RemembersWindow(args));
+        Assert.Equal(remembered, CommandLine.Parse(args, out _)!.RemembersWindow);
     }
 
     [Fact]

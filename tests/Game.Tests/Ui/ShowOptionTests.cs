@@ -5,27 +5,13 @@ namespace Mahjong.GameTests.Ui;
 
 public class ShowOptionTests
 {
-    private static (int? Code, string? Name, string Out, string Error) Parse(params string[] args) => ParseWithStore(args).Result;
-
-    /// <summary>The option read with the console captured; also the save store it left in place.</summary>
-    private static ((int? Code, string? Name, string Out, string Error) Result, PreferencesStore Store) ParseWithStore(params string[] args)
+    /// <summary>The command line run with its output captured, and the show it leaves for the start-up.</summary>
+    private static (int? Code, string? Name, string Out, string Error) Run(params string[] args)
     {
-        var (output, error, store) = (Console.Out, Console.Error, PreferencesStore.Current);
-        using var o = new StringWriter();
-        using var e = new StringWriter();
-        Console.SetOut(o);
-        Console.SetError(e);
-        try
-        {
-            int? code = ShowOption.Parse(args, out var name, out _);
-            return ((code, name, o.ToString(), e.ToString()), PreferencesStore.Current);
-        }
-        finally
-        {
-            Console.SetOut(output);
-            Console.SetError(error);
-            PreferencesStore.Current = store;
-        }
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        int? code = CommandLine.Run(args, output, error, out var options);
+        return (code, options.Show, output.ToString(), error.ToString());
     }
 
     private static string List => string.Join(Environment.NewLine, ShowOption.Names) + Environment.NewLine;
@@ -33,23 +19,37 @@ public class ShowOptionTests
     [Fact]
     public void List_prints_every_name_and_an_unknown_name_prints_them_to_stderr()
     {
-        Assert.Equal((0, null, List, ""), Parse("--show", "list"));
-        var unknown = Parse("--level", "3", "--show", "UITipNope");
-        Assert.Equal((2, null, ""), (unknown.Code, unknown.Name, unknown.Out));
+        Assert.Equal((0, "list", List, ""), Run("--show", "list"));
+        var unknown = Run("--level", "3", "--show", "UITipNope");
+        Assert.Equal((2, ""), (unknown.Code, unknown.Out));
+        Assert.StartsWith("--show needs one of these names, not 'UITipNope':", unknown.Error);
         Assert.EndsWith(List, unknown.Error);
-        Assert.Equal(2, Parse("--show").Code);
+        Assert.Equal(2, Run("--show").Code);
     }
 
     [Fact]
-    public void A_known_name_goes_on_with_the_game_on_a_scratch_save_folder()
+    public void A_known_name_goes_on_with_the_game_and_its_saves_go_to_a_scratch_folder()
     {
-        var store = PreferencesStore.Current;
-        var absent = ParseWithStore("--level", "3");
-        Assert.Equal((null, null, "", ""), absent.Result);
-        Assert.Same(store, absent.Store);
+        Assert.Equal((null, null, "", ""), Run("--level", "3"));
+        Assert.Equal((null, "UITipNoHints", "", ""), Run("--show", "UITipNoHints", "--screenshot", "x.png"));
 
-        var shown = ParseWithStore("--show", "UITipNoHints", "--screenshot", "x.png");
-        Assert.Equal((null, "UITipNoHints", ""), (shown.Result.Code, shown.Result.Name, shown.Result.Out));
-        Assert.NotSame(store, shown.Store);
+        var store = PreferencesStore.Current;
+        var folders = new List<string>();
+        try
+        {
+            folders.Add(ShowOption.UseScratchSaves());
+            var scratch = PreferencesStore.Current;
+            folders.Add(ShowOption.UseScratchSaves());
+
+            Assert.NotSame(store, scratch);
+            Assert.NotSame(scratch, PreferencesStore.Current);
+            Assert.NotEqual(folders[0], folders[1]);
+            Assert.All(folders, f => Assert.True(Directory.Exists(f)));
+        }
+        finally
+        {
+            PreferencesStore.Current = store;
+            folders.ForEach(f => Directory.Delete(f, true));
+        }
     }
 }

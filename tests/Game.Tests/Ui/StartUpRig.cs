@@ -3,8 +3,6 @@ using Mahjong.Engine.Backends.Headless;
 using Mahjong.Engine.Platform;
 using Mahjong.Game;
 using Mahjong.Game.Ads.House;
-using Mahjong.Game.Art;
-using Mahjong.Game.Levels;
 using Mahjong.Game.UI;
 using SceneTree = Mahjong.Engine.Scene.Scene;
 
@@ -25,11 +23,9 @@ internal sealed class StartUpRig : IDisposable
         HouseMobileAds.Supply = new HouseAdSupply { FillRate = adFill };
         NimbaHouseSdk.Supply = new HouseAdSupply { FillRate = adFill };
         NimbaHouseSdk.Reset();
-        Scene = new SceneTree();
+        (Scene, Control) = GameBoot.Build();
         Backend = new HeadlessBackend(width, height);
         Host = new GameHost(Backend, Scene);
-        GameContent.RegisterArt(new ArtCatalog(LevelPreviews.Normal, LevelPreviews.Daily));
-        Control = MainScene.Build();
         Log.Enabled = true;
         Log.WriteToConsole = false;
     }
