@@ -59,7 +59,7 @@ public class DamageTests
         var text = File.Exists(file) ? File.ReadAllText(file) : "{\"x\":1}";
         File.Delete(file);
         if (how == "a folder in its place") Directory.CreateDirectory(file);
-        else if (how == "a FIFO in its place") SpecialFile.Fifo(file);
+        else if (how == "a FIFO in its place") NonRegularFile.Fifo(file);
         else if (how.StartsWith("a link to ")) File.CreateSymbolicLink(file, how["a link to ".Length..]);
         else File.WriteAllBytes(file, Damages[how](text));
     }
@@ -120,7 +120,7 @@ public class DamageTests
     {
         using var content = new ContentCopy();
         File.Delete(content.NormalLevels);
-        if (how == "a FIFO") SpecialFile.Fifo(content.NormalLevels);
+        if (how == "a FIFO") NonRegularFile.Fifo(content.NormalLevels);
         else if (how != "missing") File.CreateSymbolicLink(content.NormalLevels, "/dev/zero");
         var (results, player) = Proofs.Play(Proofs.NewDataFolder(), levels: 1);
         Assert.Empty(results);

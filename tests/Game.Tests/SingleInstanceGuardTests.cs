@@ -28,7 +28,7 @@ public sealed class SingleInstanceGuardTests : IDisposable
     {
         { "the data folder's place holds a file", f => File.WriteAllText(Path.Combine(f, "data"), "a file"), "data" },
         { "the lock's place holds a folder", f => Directory.CreateDirectory(Path.Combine(f, "data", SingleInstanceGuard.LockFileName)), "folder" },
-        { "the lock's place holds a FIFO", f => SpecialFile.Fifo(Path.Combine(Directory.CreateDirectory(Path.Combine(f, "data")).FullName, SingleInstanceGuard.LockFileName)), "FIFO" },
+        { "the lock's place holds a FIFO", f => NonRegularFile.Fifo(Path.Combine(Directory.CreateDirectory(Path.Combine(f, "data")).FullName, SingleInstanceGuard.LockFileName)), "FIFO" },
         { "the lock's place holds a link", f => File.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(Path.Combine(f, "data")).FullName, SingleInstanceGuard.LockFileName), Path.Combine(f, "target")), "link" },
     };
 

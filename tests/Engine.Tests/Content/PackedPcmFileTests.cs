@@ -22,9 +22,9 @@ public sealed class PackedPcmFileTests : IDisposable
     public void A_special_file_in_the_clip_s_place_is_no_clip_at_once(string file)
     {
         string path = Path.Combine(folder, "clip.pcm");
-        SpecialFile.Place(path, file);
+        NonRegularFile.Place(path, file);
 
-        Assert.Null(SpecialFile.Within2Seconds(() => PackedPcmFile.Open(path)));
+        Assert.Null(NonRegularFile.Within2Seconds(() => PackedPcmFile.Open(path)));
     }
 
     [Theory]

@@ -134,10 +134,10 @@ public sealed class PreferencesStoreTests : IDisposable
     {
         Directory.CreateDirectory(prefs);
         if (damage == "not utf-8") File.WriteAllBytes(FileOf("Old"), [0x7B, 0xFF, 0xFE]);
-        else SpecialFile.Place(FileOf("Old"), damage);
+        else NonRegularFile.Place(FileOf("Old"), damage);
         var store = new PreferencesStore(prefs);
 
-        Assert.Equal("", SpecialFile.Within2Seconds(() => store.GetStringLeftAsIs("Old")));
+        Assert.Equal("", NonRegularFile.Within2Seconds(() => store.GetStringLeftAsIs("Old")));
         Assert.True(File.Exists(FileOf("Old")));
         Assert.Empty(CorruptCopiesOf("Old"));
     }

@@ -24,14 +24,14 @@ public sealed class RegularFileTests : IDisposable
     {
         string path = file switch
         {
-            "FIFO" => SpecialFile.Fifo(temp.Combine("pipe")),
+            "FIFO" => NonRegularFile.Fifo(temp.Combine("pipe")),
             "link to /dev/zero" => File.CreateSymbolicLink(temp.Combine("zero"), "/dev/zero").FullName,
             "folder" => Directory.CreateDirectory(temp.Combine("folder")).FullName,
             "too large" => Write("large", 1025),
             _ => file,
         };
 
-        var refused = SpecialFile.Within2Seconds(() => Record.Exception(() => RegularFile.ReadAllBytes(path, 1024)));
+        var refused = NonRegularFile.Within2Seconds(() => Record.Exception(() => RegularFile.ReadAllBytes(path, 1024)));
 
         var e = Assert.IsType<RefusedFileException>(refused);
         Assert.Equal(why, e.Why);

@@ -101,9 +101,9 @@ public class WindowPlacementTests
     {
         using var temp = new TempFolder();
         var path = temp.Combine("window.json");
-        SpecialFile.Place(path, file);
+        NonRegularFile.Place(path, file);
 
-        Assert.Null(SpecialFile.Within2Seconds(() => new WindowPlacementStore(path).Load()));
+        Assert.Null(NonRegularFile.Within2Seconds(() => new WindowPlacementStore(path).Load()));
     }
 
     private static WindowPlacement? LoadFrom(string text)

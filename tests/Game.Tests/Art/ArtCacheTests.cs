@@ -40,11 +40,11 @@ public sealed class ArtCacheTests : IDisposable
     {
         var (batch, calls) = CountingBatch();
         var path = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "art-v1")).FullName, "startup.rgba");
-        SpecialFile.Place(path, file);
+        NonRegularFile.Place(path, file);
         var cache = new ArtCache(folder, "v1");
 
-        Assert.Null(SpecialFile.Within2Seconds(() => cache.ReadOne("startup", batch, 0)));
-        Assert.Equal(3, SpecialFile.Within2Seconds(() => cache.GetOrGenerate("startup", batch)).Length);
+        Assert.Null(NonRegularFile.Within2Seconds(() => cache.ReadOne("startup", batch, 0)));
+        Assert.Equal(3, NonRegularFile.Within2Seconds(() => cache.GetOrGenerate("startup", batch)).Length);
         Assert.Equal(3, calls());
         Assert.Equal(2, new ArtCache(folder, "v1").ReadOne("startup", batch, 1)!.Width);
     }

@@ -18,7 +18,7 @@ public class CustomBoardFileTests
         Assert.Equal(["is larger than 1 MiB, more than such a file can hold", "is not a text file", "is a folder, not a file"], problems);
     }
 
-    public static TheoryData<string, string> SpecialFiles => new()
+    public static TheoryData<string, string> NonRegularFiles => new()
     {
         { "FIFO", "is a FIFO, not a regular file" },
         { "/dev/zero", "is a device, not a regular file" },
@@ -26,13 +26,13 @@ public class CustomBoardFileTests
     };
 
     [Theory]
-    [MemberData(nameof(SpecialFiles))]
+    [MemberData(nameof(NonRegularFiles))]
     public void A_special_file_is_refused_at_once_for_what_it_is(string file, string problem)
     {
         using var files = new CustomFixtures();
-        var path = file == "FIFO" ? SpecialFile.Fifo(Path.Combine(files.Folder, "pipe.layout")) : file;
+        var path = file == "FIFO" ? NonRegularFile.Fifo(Path.Combine(files.Folder, "pipe.layout")) : file;
 
-        var rejected = Assert.Single(SpecialFile.Within2Seconds(() => CustomBoardFile.Read(path)));
+        var rejected = Assert.Single(NonRegularFile.Within2Seconds(() => CustomBoardFile.Read(path)));
 
         Assert.Equal(problem, rejected.Problem);
     }

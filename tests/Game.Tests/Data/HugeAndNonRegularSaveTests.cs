@@ -4,7 +4,7 @@ using Mahjong.Game.Data;
 namespace Mahjong.GameTests.Data;
 
 /// <summary>Save files no game wrote: each is over within two seconds, set aside, and the store starts afresh.</summary>
-public sealed class HugeAndSpecialSaveTests : StoreTest
+public sealed class HugeAndNonRegularSaveTests : StoreTest
 {
     private static readonly string WrongEntries =
         "[" + string.Join(",", Enumerable.Repeat("""{"id":"x","levelState":2}""", 120_000)) + "]";
@@ -24,7 +24,7 @@ public sealed class HugeAndSpecialSaveTests : StoreTest
     {
         Store(key, text);
 
-        int count = SpecialFile.Within2Seconds(() => key == DataCustomBoards.SaveKey
+        int count = NonRegularFile.Within2Seconds(() => key == DataCustomBoards.SaveKey
             ? DataCustomBoards.Instance!.Count
             : DataGameProgress.Instance!.GetAllDataLevels().Count(l => l.levelState == 2));
 
@@ -40,10 +40,10 @@ public sealed class HugeAndSpecialSaveTests : StoreTest
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, "DataLevelsName.json");
-        SpecialFile.Place(path, file);
+        NonRegularFile.Place(path, file);
         Restart();
 
-        int completed = SpecialFile.Within2Seconds(() => DataGameProgress.Instance!.GetAllDataLevels().Count(l => l.levelState == 2));
+        int completed = NonRegularFile.Within2Seconds(() => DataGameProgress.Instance!.GetAllDataLevels().Count(l => l.levelState == 2));
 
         Assert.Equal(0, completed);
         Assert.Equal(1, KeptAsideCount("DataLevelsName"));

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Mahjong.EngineTests.Platform;
 
 /// <summary>The files a reader must refuse rather than wait on or read without end.</summary>
-internal static class SpecialFile
+internal static class NonRegularFile
 {
     /// <summary>A FIFO with no writer: opening it the ordinary way waits for one for good.</summary>
     public static string Fifo(string path)
